@@ -1,0 +1,225 @@
+namespace NumberIsles.Engine;
+
+/// <summary>A named, tagged node of a scene holding a transform and components.</summary>
+public sealed class GameObject : Object
+{
+    private bool _activeSelf = true;
+    internal readonly List<Component> components = new(4);
+
+    /// <summary>Creates an object in the scene being built, or the active scene.</summary>
+    public GameObject(string name = "GameObject")
+    {
+        this.name = name;
+        transform = CreateTransform();
+        SceneManager.creationScene.AddRoot(this);
+        Lifecycle.NoteCreated(this);
+    }
+
+    /// <summary>Creates an object under <paramref name="parent"/> at local origin.</summary>
+    public GameObject(string name, Transform parent) : this(name, parent, false) { }
+
+    /// <summary>Creates an object with a <see cref="RectTransform"/> (for interface elements) when asked.</summary>
+    public GameObject(string name, Transform? parent, bool rect)
+    {
+        this.name = name;
+        transform = rect ? CreateRect() : CreateTransform();
+        SceneManager.creationScene.AddRoot(this);
+        Lifecycle.NoteCreated(this);
+        if (parent != null) transform.SetParent(parent, false);
+    }
+
+    public Transform transform { get; private set; }
+
+    public string tag { get; set; } = "Untagged";
+
+    public int layer { get; set; }
+
+    /// <summary>The scene the object belongs to.</summary>
+    public Scene? scene { get; internal set; }
+
+    public bool activeSelf => _activeSelf;
+
+    /// <summary>Active itself and under active parents.</summary>
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+                if (!t.gameObject._activeSelf || t.gameObject.destroyed) return false;
+            return true;
+        }
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    /// <summary>Activates or deactivates; hooks of the affected subtree run at once.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        Lifecycle.SyncTree(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        if (typeof(T) == typeof(Transform) || typeof(T) == typeof(RectTransform))
+            throw new InvalidOperationException("A game object has exactly one transform.");
+        var c = new T();
+        c.Attach(this);
+        components.Add(c);
+        Lifecycle.SyncComponent(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components) if (c is T t && !c.destroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>Depth-first search of this object and its descendants; inactive ones only on request.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        return FindInChildren<T>(this, includeInactive);
+    }
+
+    private static T? FindInChildren<T>(GameObject go, bool includeInactive) where T : class
+    {
+        var own = go.GetComponent<T>();
+        if (own != null) return own;
+        var t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!includeInactive && !child._activeSelf) continue;
+            var found = FindInChildren<T>(child, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        if (includeInactive || activeInHierarchy) CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        foreach (var c in components) if (c is T t && !c.destroyed) list.Add(t);
+        var tr = transform;
+        for (int i = 0; i < tr.childCount; i++)
+        {
+            var child = tr.GetChild(i).gameObject;
+            if (includeInactive || child._activeSelf) child.CollectInChildren(list, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with this name in the loaded scenes.</summary>
+    public static GameObject? Find(string name)
+    {
+        foreach (var scene in SceneManager.AllLoaded())
+            foreach (var root in scene.roots)
+            {
+                var hit = FindNamed(root, name);
+                if (hit != null) return hit;
+            }
+        return null;
+    }
+
+    /// <summary>The first active object with this tag in the loaded scenes.</summary>
+    public static GameObject? FindWithTag(string tag)
+    {
+        foreach (var scene in SceneManager.AllLoaded())
+            foreach (var root in scene.roots)
+            {
+                var hit = FindTagged(root, tag);
+                if (hit != null) return hit;
+            }
+        return null;
+    }
+
+    private static GameObject? FindNamed(GameObject go, string name)
+    {
+        if (!go._activeSelf || go.destroyed) return null;
+        if (go.name == name) return go;
+        for (int i = 0; i < go.transform.childCount; i++)
+        {
+            var hit = FindNamed(go.transform.GetChild(i).gameObject, name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? FindTagged(GameObject go, string tag)
+    {
+        if (!go._activeSelf || go.destroyed) return null;
+        if (go.tag == tag) return go;
+        for (int i = 0; i < go.transform.childCount; i++)
+        {
+            var hit = FindTagged(go.transform.GetChild(i).gameObject, tag);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void SetSceneRecursive(Scene? s)
+    {
+        scene = s;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetSceneRecursive(s);
+    }
+
+    /// <summary>Swaps the plain transform for a rect transform (interface elements need one).</summary>
+    public RectTransform EnsureRectTransform()
+    {
+        if (transform is RectTransform r) return r;
+        if (transform.childCount > 0 || transform.parent != null)
+            throw new InvalidOperationException($"'{name}' must get its rect transform before it is parented.");
+        var rect = CreateRect();
+        components.Remove(transform);
+        transform = rect;
+        return rect;
+    }
+
+    private Transform CreateTransform()
+    {
+        var t = new Transform();
+        t.Attach(this);
+        components.Insert(0, t);
+        return t;
+    }
+
+    private RectTransform CreateRect()
+    {
+        var t = new RectTransform();
+        t.Attach(this);
+        components.Insert(0, t);
+        return t;
+    }
+}

@@ -1,0 +1,42 @@
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// A template: a named builder that makes a fresh object tree. Components added while it builds
+/// are woken together once the tree is complete and placed, so Awake and OnEnable see final fields.
+/// </summary>
+public sealed class Prefab
+{
+    private readonly Action<GameObject> _build;
+
+    public Prefab(string name, Action<GameObject> build)
+    {
+        this.name = name;
+        _build = build;
+    }
+
+    public string name { get; }
+
+    internal GameObject Spawn(Vector3 position, float rotation, Transform? parent, bool worldPlacement)
+    {
+        Lifecycle.BeginBuild();
+        GameObject go;
+        try
+        {
+            go = new GameObject(name);
+            _build(go);
+            if (parent != null) go.transform.SetParent(parent, false);
+            if (worldPlacement)
+            {
+                go.transform.position = position;
+                go.transform.rotation = rotation;
+            }
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+        return go;
+    }
+
+    public override string ToString() => $"Prefab {name}";
+}

@@ -1,0 +1,183 @@
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// The frame loop. <see cref="Step"/> runs one frame in this fixed order:
+/// <list type="number">
+/// <item>time advances (game delta = clamped real delta × time scale);</item>
+/// <item>Start for behaviours enabled before this frame that have not started;</item>
+/// <item>fixed steps of <see cref="Time.fixedDeltaTime"/> game seconds: FixedUpdate, the physics step, then trigger hooks on both parties;</item>
+/// <item>pointer events from the host's input, routed to the topmost interface element hit;</item>
+/// <item>Update (skeletal animation included, firing its events and completions);</item>
+/// <item>coroutines and delayed calls whose wait is over;</item>
+/// <item>tweens;</item>
+/// <item>LateUpdate (the camera rig follows here);</item>
+/// <item>continuations posted from other threads through <see cref="MainThread.Post"/>;</item>
+/// <item>end of frame: WaitForEndOfFrame resumes, destroyed objects go, scene loads and unloads complete.</item>
+/// </list>
+/// </summary>
+public static class Runtime
+{
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private static readonly List<Behaviour> _behaviours = new(256);
+    private static List<Behaviour> _pendingStart = new(64);
+    private static List<Behaviour> _pendingSpare = new(64);
+    private static float _fixedAccumulator;
+    private static bool _needsCompaction;
+
+    /// <summary>Raised after each fixed step's FixedUpdate; physics hangs here.</summary>
+    internal static event Action? PhysicsStep;
+    /// <summary>Frame step 4.</summary>
+    internal static event Action? PointerPhase;
+    /// <summary>Frame step 7.</summary>
+    internal static event Action? TweenPhase;
+    /// <summary>Run by <see cref="Reset"/> so every subsystem starts empty.</summary>
+    internal static event Action? ResetHooks;
+
+    /// <summary>Advances the world by one frame of <paramref name="realSeconds"/>.</summary>
+    public static void Step(float realSeconds)
+    {
+        if (realSeconds < 0f || float.IsNaN(realSeconds)) realSeconds = 0f;
+        // 1. time
+        float real = MathF.Min(realSeconds, Time.maximumDeltaTime);
+        Time.frameCount++;
+        Time.unscaledDeltaTime = real;
+        Time.unscaledTime += real;
+        float game = real * Time.timeScale;
+        Time.deltaTime = game;
+
+        // 2. start
+        RunStarts();
+
+        // 3. fixed steps; the clock shows each step's time while it runs
+        float frameEnd = Time.time + game;
+        _fixedAccumulator += game;
+        int steps = 0;
+        while (_fixedAccumulator >= Time.fixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= Time.fixedDeltaTime;
+            steps++;
+            Time.fixedTime += Time.fixedDeltaTime;
+            Time.deltaTime = Time.fixedDeltaTime;
+            for (int i = 0, n = _behaviours.Count; i < n; i++)
+            {
+                var b = _behaviours[i];
+                if (b.started && b.hookOn) b.CallFixedUpdate();
+            }
+            PhysicsStep?.Invoke();
+            Scheduler.FixedStepDone();
+        }
+        if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = 0f;
+        Time.time = frameEnd;
+        Time.deltaTime = game;
+
+        // 4. pointer
+        PointerPhase?.Invoke();
+
+        // 5. update
+        for (int i = 0, n = _behaviours.Count; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (b.started && b.hookOn) b.CallUpdate();
+        }
+
+        // 6. coroutines and delayed calls
+        Scheduler.Tick();
+
+        // 7. tweens
+        TweenPhase?.Invoke();
+
+        // 8. late update
+        for (int i = 0, n = _behaviours.Count; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (b.started && b.hookOn) b.CallLateUpdate();
+        }
+
+        // 9. continuations from other threads
+        MainThread.Drain();
+
+        // 10. end of frame
+        Scheduler.EndOfFrame();
+        Lifecycle.FlushDestroyed();
+        SceneManager.EndOfFrame();
+        Lifecycle.FlushDestroyed();
+        if (_needsCompaction)
+        {
+            _behaviours.RemoveAll(static b => b.destroyed);
+            _needsCompaction = false;
+        }
+    }
+
+    /// <summary>Steps frames of <paramref name="step"/> seconds until <paramref name="seconds"/> have passed.</summary>
+    public static void RunFor(float seconds, float step = 1f / 60f)
+    {
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / step - 1e-4f));
+        for (int i = 0; i < frames; i++) Step(step);
+    }
+
+    /// <summary>Steps frames until the condition holds; false when it did not within the timeout.</summary>
+    public static bool RunUntil(Func<bool> condition, float timeoutSeconds, float step = 1f / 60f)
+    {
+        float waited = 0f;
+        while (!condition())
+        {
+            if (waited >= timeoutSeconds) return false;
+            Step(step);
+            waited += step;
+        }
+        return true;
+    }
+
+    /// <summary>Empties the world: every scene, object, routine, tween, contact and setting back to its start.</summary>
+    public static void Reset()
+    {
+        _behaviours.Clear();
+        _pendingStart.Clear();
+        _pendingSpare.Clear();
+        _fixedAccumulator = 0f;
+        _needsCompaction = false;
+        Lifecycle.Reset();
+        Scheduler.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        MainThread.Reset();
+        Application.Reset();
+        Random.InitState(Environment.TickCount);
+        ResetHooks?.Invoke();
+    }
+
+    /// <summary>Behaviours alive in the world (for diagnostics and benchmarks).</summary>
+    public static int BehaviourCount => _behaviours.Count;
+
+    internal static void Register(Behaviour b) => _behaviours.Add(b);
+
+    internal static void MarkDestroyed() => _needsCompaction = true;
+
+    internal static void QueueStart(Behaviour b) => _pendingStart.Add(b);
+
+    internal static void ForEachBehaviour(Action<Behaviour> action)
+    {
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.destroyed) action(b);
+        }
+    }
+
+    private static void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        // Behaviours queued while these Starts run wait for the next frame.
+        var current = _pendingStart;
+        (_pendingStart, _pendingSpare) = (_pendingSpare, _pendingStart);
+        for (int i = 0; i < current.Count; i++)
+        {
+            var b = current[i];
+            if (b.destroyed || b.started) continue;
+            if (!b.hookOn) continue; // queued again by its next OnEnable
+            b.CallStart();
+        }
+        current.Clear();
+    }
+}

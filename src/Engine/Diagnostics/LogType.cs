@@ -1,0 +1,8 @@
+namespace NumberIsles.Engine;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+}

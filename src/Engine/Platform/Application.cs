@@ -1,0 +1,76 @@
+namespace NumberIsles.Engine;
+
+/// <summary>Facts about the running application and the few requests the host serves.</summary>
+public static class Application
+{
+    private static Func<NetworkReachability> _reachability = DefaultReachability;
+
+    /// <summary>Frames per second the game asks the host for; -1 leaves it to the host.</summary>
+    public static int targetFrameRate { get; set; } = -1;
+
+    /// <summary>The application identifier (store package name).</summary>
+    public static string identifier { get; set; } = "com.numberisles.game";
+
+    public static string productName { get; set; } = "Number Isles";
+
+    public static string version { get; set; } = "1.0.0";
+
+    /// <summary>The folder player data is written to.</summary>
+    public static string persistentDataPath { get; set; } = DataPaths.Default();
+
+    public static bool isFocused { get; private set; } = true;
+
+    /// <summary>The host's way to open a web address; it only ever receives http and https addresses.</summary>
+    public static Action<string>? urlOpener { get; set; }
+
+    /// <summary>The host's way to quit.</summary>
+    public static Action? quitter { get; set; }
+
+    public static NetworkReachability internetReachability => _reachability();
+
+    /// <summary>Replaces how reachability is found (tests, hosts).</summary>
+    public static void SetReachabilityProbe(Func<NetworkReachability> probe) => _reachability = probe;
+
+    /// <summary>Opens an http or https address through the host; anything else is refused and logged.</summary>
+    public static bool OpenURL(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Debug.LogError($"Refused to open '{url}': only http and https addresses are opened.");
+            return false;
+        }
+        if (urlOpener == null) { Debug.LogWarning($"No way to open '{uri.AbsoluteUri}' on this host."); return false; }
+        urlOpener(uri.AbsoluteUri);
+        return true;
+    }
+
+    public static void Quit() => quitter?.Invoke();
+
+    /// <summary>Tells every live behaviour that the application went to the background (true) or came back (false).</summary>
+    public static void SendPause(bool paused)
+    {
+        isFocused = !paused;
+        Runtime.ForEachBehaviour(b => Guard.Run(b, x => x.OnApplicationPause(paused)));
+    }
+
+    internal static void Reset()
+    {
+        targetFrameRate = -1;
+        isFocused = true;
+        _reachability = DefaultReachability;
+    }
+
+    // Any up, non-loopback interface counts as the local network; no traffic is sent.
+    private static NetworkReachability DefaultReachability()
+    {
+        try
+        {
+            foreach (var ni in System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces())
+                if (ni.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
+                    && ni.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
+                    return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+        catch (System.Net.NetworkInformation.NetworkInformationException) { }
+        return NetworkReachability.NotReachable;
+    }
+}

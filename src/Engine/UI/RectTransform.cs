@@ -1,0 +1,11 @@
+namespace NumberIsles.Engine;
+
+/// <summary>An interface element's rectangle: anchors and pivot in the parent, anchored position and size.</summary>
+public sealed class RectTransform : Transform
+{
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition { get; set; }
+    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+}
