@@ -25,14 +25,6 @@ public static class Runtime
     private static float _fixedAccumulator;
     private static bool _needsCompaction;
 
-    /// <summary>Raised after each fixed step's FixedUpdate; physics hangs here.</summary>
-    internal static event Action? PhysicsStep;
-    /// <summary>Frame step 4.</summary>
-    internal static event Action? PointerPhase;
-    /// <summary>Frame step 7.</summary>
-    internal static event Action? TweenPhase;
-    /// <summary>Run by <see cref="Reset"/> so every subsystem starts empty.</summary>
-    internal static event Action? ResetHooks;
 
     /// <summary>Advances the world by one frame of <paramref name="realSeconds"/>.</summary>
     public static void Step(float realSeconds)
@@ -64,7 +56,7 @@ public static class Runtime
                 var b = _behaviours[i];
                 if (b.started && b.hookOn) b.CallFixedUpdate();
             }
-            PhysicsStep?.Invoke();
+            PhysicsWorld.Step(Time.fixedDeltaTime);
             Scheduler.FixedStepDone();
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = 0f;
@@ -72,7 +64,7 @@ public static class Runtime
         Time.deltaTime = game;
 
         // 4. pointer
-        PointerPhase?.Invoke();
+        PointerRouter.Dispatch();
 
         // 5. update
         for (int i = 0, n = _behaviours.Count; i < n; i++)
@@ -85,7 +77,7 @@ public static class Runtime
         Scheduler.Tick();
 
         // 7. tweens
-        TweenPhase?.Invoke();
+        TweenRunner.Update();
 
         // 8. late update
         for (int i = 0, n = _behaviours.Count; i < n; i++)
@@ -144,7 +136,10 @@ public static class Runtime
         MainThread.Reset();
         Application.Reset();
         Random.InitState(Environment.TickCount);
-        ResetHooks?.Invoke();
+        PhysicsWorld.Reset();
+        PointerRouter.Reset();
+        TweenRunner.Reset();
+        Input.Reset();
     }
 
     /// <summary>Behaviours alive in the world (for diagnostics and benchmarks).</summary>

@@ -1,0 +1,59 @@
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// Vector art: an ordered list of filled and stroked shapes on a canvas of <see cref="width"/> × <see cref="height"/>
+/// units, y pointing down, origin at the top-left. The host rasterises it at whatever resolution it is seen at.
+/// </summary>
+public sealed class Drawing
+{
+    private readonly List<Shape> _shapes = new();
+
+    public Drawing(string name, float width, float height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Drawing '{name}' needs a positive size.");
+        this.name = name;
+        this.width = width;
+        this.height = height;
+    }
+
+    public string name { get; }
+    public float width { get; }
+    public float height { get; }
+    public IReadOnlyList<Shape> shapes => _shapes;
+
+    public Drawing Add(Shape shape) { _shapes.Add(shape); return this; }
+
+    public Drawing Rect(float x, float y, float w, float h, Paint paint, float cornerRadius = 0f)
+        => Add(new RectShape(x, y, w, h, cornerRadius, paint));
+
+    public Drawing Ellipse(float cx, float cy, float rx, float ry, Paint paint)
+        => Add(new EllipseShape(cx, cy, rx, ry, paint));
+
+    public Drawing Circle(float cx, float cy, float r, Paint paint) => Ellipse(cx, cy, r, r, paint);
+
+    public Drawing Path(PathData path, Paint paint) => Add(new PathShape(path, paint));
+
+    /// <summary>Text drawn with the host's font, centred on (x, y) when <paramref name="centered"/>.</summary>
+    public Drawing Text(string text, float x, float y, float size, Paint paint, bool centered = true, bool bold = true)
+        => Add(new TextShape(text, x, y, size, centered, bold, paint));
+
+    /// <summary>Adds every shape of another drawing, moved, scaled and rotated (degrees about its origin).</summary>
+    public Drawing Embed(Drawing other, float dx, float dy, float scale = 1f, float rotation = 0f)
+        => Add(new GroupShape(other, dx, dy, scale, rotation));
+
+    public override string ToString() => $"Drawing {name} {width}x{height}";
+}
+
+/// <summary>One element of a drawing.</summary>
+public abstract record Shape(Paint paint);
+
+public sealed record RectShape(float x, float y, float w, float h, float cornerRadius, Paint paint) : Shape(paint);
+
+public sealed record EllipseShape(float cx, float cy, float rx, float ry, Paint paint) : Shape(paint);
+
+public sealed record PathShape(PathData path, Paint paint) : Shape(paint);
+
+public sealed record TextShape(string text, float x, float y, float size, bool centered, bool bold, Paint paint) : Shape(paint);
+
+/// <summary>Another drawing placed inside this one (its paint is unused).</summary>
+public sealed record GroupShape(Drawing drawing, float dx, float dy, float scale, float rotation) : Shape(Paint.None);

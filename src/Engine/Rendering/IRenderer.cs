@@ -1,0 +1,50 @@
+namespace NumberIsles.Engine;
+
+/// <summary>Which coordinate space a layer of draw calls is in.</summary>
+public enum RenderSpace
+{
+    /// <summary>World units seen through the main camera.</summary>
+    World,
+    /// <summary>Canvas reference pixels (1080 × 1920, y up, origin bottom-left), scaled to the window by the host.</summary>
+    Screen,
+}
+
+/// <summary>Horizontal alignment of text about its anchor point.</summary>
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>
+/// The primitives the runtime draws with; the host implements them, tests record them.
+/// A quad is the unit square [0,1]² (y up) mapped through <c>transform</c> into the current space.
+/// </summary>
+public interface IRenderer
+{
+    /// <summary>Starts a frame: clears to the camera's background.</summary>
+    void BeginFrame(CameraView camera);
+
+    /// <summary>All following calls are in this space until the next call.</summary>
+    void BeginSpace(RenderSpace space);
+
+    /// <summary>
+    /// Draws the part <paramref name="uv"/> (0..1, y up within the sprite) of a sprite onto the quad.
+    /// <paramref name="material"/> carries shader parameters such as a dissolve amount.
+    /// </summary>
+    void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null);
+
+    /// <summary>Fills the quad with a flat colour.</summary>
+    void DrawRect(in Matrix3x2 transform, Color color);
+
+    /// <summary>Draws a line of text with its baseline centre (or left/right end) at the transform's origin; size in space units.</summary>
+    void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth);
+
+    /// <summary>Ends the frame.</summary>
+    void EndFrame();
+}
+
+/// <summary>A sub-rectangle of a sprite in 0..1 coordinates (y up).</summary>
+public readonly record struct UvRect(float x, float y, float w, float h)
+{
+    public static readonly UvRect Full = new(0, 0, 1, 1);
+}
+
+/// <summary>What the world camera shows this frame.</summary>
+public readonly record struct CameraView(Vector2 position, float orthographicSize, Color background);
