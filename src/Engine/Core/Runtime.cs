@@ -64,6 +64,7 @@ public static class Runtime
         Time.deltaTime = game;
 
         // 4. pointer
+        Input.BeginFrameEdges();
         PointerRouter.Dispatch();
 
         // 5. update
@@ -90,6 +91,7 @@ public static class Runtime
         MainThread.Drain();
 
         // 10. end of frame
+        Input.EndFrameEdges();
         Scheduler.EndOfFrame();
         Lifecycle.FlushDestroyed();
         SceneManager.EndOfFrame();

@@ -1,7 +1,87 @@
 namespace NumberIsles.Engine;
 
-/// <summary>Pointer and keyboard state as the host reports it each frame (screen pixels, y down from the window's top-left).</summary>
+/// <summary>
+/// Pointer and keyboard state as the host reports it each frame. The pointer is in window pixels
+/// (y down from the top-left); the host also tells the canvas size so interface code can convert.
+/// Tests drive it with <see cref="SetPointer"/> and <see cref="SetKey"/>.
+/// </summary>
 public static class Input
 {
-    internal static void Reset() { }
+    private static readonly HashSet<Key> _held = new();
+    private static readonly HashSet<Key> _downThisFrame = new();
+    private static readonly HashSet<Key> _pendingDown = new();
+    private static int _pointerFrame = -1;
+
+    /// <summary>Pointer position in window pixels, y down.</summary>
+    public static Vector2 pointerPosition { get; private set; }
+    /// <summary>True while the pointer (mouse button or touch) is held.</summary>
+    public static bool pointerHeld { get; private set; }
+    /// <summary>True in the frame the pointer went down.</summary>
+    public static bool pointerDown { get; private set; }
+    /// <summary>True in the frame the pointer went up.</summary>
+    public static bool pointerUp { get; private set; }
+
+    /// <summary>The window's drawable size in pixels (the host keeps it current).</summary>
+    public static Vector2 screenSize { get; set; } = new(1080f, 1920f);
+
+    /// <summary>Reports the pointer for the coming frame. A press and release in one call counts as both.</summary>
+    public static void SetPointer(Vector2 position, bool held)
+    {
+        bool was = pointerHeld;
+        pointerPosition = position;
+        if (held && !was) pointerDown = true;
+        if (!held && was) pointerUp = true;
+        pointerHeld = held;
+        _pointerFrame = Time.frameCount;
+    }
+
+    /// <summary>Reports a key as held or released for the coming frame.</summary>
+    public static void SetKey(Key key, bool held)
+    {
+        if (held) { if (_held.Add(key)) _pendingDown.Add(key); }
+        else _held.Remove(key);
+    }
+
+    public static bool GetKey(Key key) => _held.Contains(key);
+
+    /// <summary>True in the frame the key went down.</summary>
+    public static bool GetKeyDown(Key key) => _downThisFrame.Contains(key);
+
+    /// <summary>Called by the pointer phase once it has consumed this frame's edges.</summary>
+    internal static void BeginFrameEdges()
+    {
+        _downThisFrame.Clear();
+        foreach (var k in _pendingDown) _downThisFrame.Add(k);
+        _pendingDown.Clear();
+    }
+
+    /// <summary>Clears the one-frame pointer edges after the frame has seen them.</summary>
+    internal static void EndFrameEdges()
+    {
+        if (_pointerFrame < Time.frameCount)
+        {
+            pointerDown = false;
+            pointerUp = false;
+        }
+    }
+
+    internal static void Reset()
+    {
+        _held.Clear();
+        _downThisFrame.Clear();
+        _pendingDown.Clear();
+        pointerPosition = default;
+        pointerHeld = pointerDown = pointerUp = false;
+        _pointerFrame = -1;
+        screenSize = new(1080f, 1920f);
+    }
+}
+
+/// <summary>Keys the game listens to.</summary>
+public enum Key
+{
+    Left, Right, Up, Down, W, A, S, D,
+    Space, Enter, Escape, Backspace, Tab,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F11,
 }

@@ -1,0 +1,13 @@
+namespace NumberIsles.Engine;
+
+/// <summary>An interface text label.</summary>
+public sealed class Text : Graphic
+{
+    public string text { get; set; } = "";
+    public float fontSize { get; set; } = 48f;
+    public TextAlign alignment { get; set; } = TextAlign.Center;
+    public Color outlineColor { get; set; } = Color.clear;
+    public float outlineWidth { get; set; }
+
+    public Text() { raycastTarget = false; }
+}
