@@ -6,4 +6,7 @@ public abstract class Graphic : Behaviour
     public Color color { get; set; } = Color.white;
     public bool raycastTarget { get; set; } = true;
     public RectTransform rectTransform => (RectTransform)transform;
+
+    /// <summary>Draws this element in canvas space; <see cref="RectTransform.canvasMatrix"/> maps the unit square onto its rectangle.</summary>
+    protected internal virtual void OnDraw(IRenderer renderer) { }
 }

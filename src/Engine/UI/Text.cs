@@ -1,7 +1,7 @@
 namespace NumberIsles.Engine;
 
 /// <summary>An interface text label.</summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ITextLabel
 {
     public string text { get; set; } = "";
     public float fontSize { get; set; } = 48f;

@@ -1,0 +1,7 @@
+namespace NumberIsles.Engine;
+
+/// <summary>Anything that shows a line of text (interface text, world text); text tweens target it.</summary>
+public interface ITextLabel
+{
+    string text { get; set; }
+}
