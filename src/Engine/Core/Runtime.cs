@@ -123,9 +123,13 @@ public static class Runtime
         return true;
     }
 
+    /// <summary>Counts resets, so class-wide caches of game code can tell an object of an earlier world.</summary>
+    public static int generation { get; private set; }
+
     /// <summary>Empties the world: every scene, object, routine, tween, contact and setting back to its start.</summary>
     public static void Reset()
     {
+        generation++;
         _behaviours.Clear();
         _pendingStart.Clear();
         _pendingSpare.Clear();

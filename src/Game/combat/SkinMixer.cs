@@ -1,0 +1,25 @@
+namespace NumberIsles;
+
+/// <summary>Builds a combined skin from named skins of a skeleton, logging any name the art lacks.</summary>
+public static class SkinMixer
+{
+    public static Skin Combine(SkeletonData? data, string name, params string[] parts)
+    {
+        var mixed = new Skin(name);
+        foreach (var part in parts) Add(data, mixed, part);
+        return mixed;
+    }
+
+    public static void Add(SkeletonData? data, Skin mixed, string part)
+    {
+        var skin = data?.FindSkin(part);
+        if (skin == null) Debug.LogError($"Skin '{part}' is missing from skeleton '{data?.name ?? "none"}'.");
+        else mixed.AddSkin(skin);
+    }
+
+    public static void Wear(Skeleton skeleton, Skin skin)
+    {
+        skeleton.SetSkin(skin);
+        skeleton.SetSlotsToSetupPose();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace NumberIsles;
+
+/// <summary>
+/// An encrypted layer over <see cref="PlayerPrefs"/>: entry names and values are AES-256-ECB/PKCS#7
+/// cipher texts in Base64. A stored entry that cannot be read throws <see cref="SecurePrefsException"/>
+/// rather than passing off the default as its value; reads never write.
+/// </summary>
+public static class SecurePlayerPrefs
+{
+    private static byte[]? _keyArray;
+
+    private static byte[] keyArray => _keyArray ??= SecurePrefsKey.Resolve();
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value) => PlayerPrefs.SetString(Encrypt(key), Encrypt(value));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetBool(string key, bool value) => SetString(key, value ? "True" : "False");
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        var stored = PlayerPrefs.GetString(Encrypt(key), "");
+        if (stored.Length == 0) return defaultValue;
+        try { return Decrypt(stored); }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
+        {
+            throw new SecurePrefsException($"The stored entry \"{key}\" cannot be decrypted.", e);
+        }
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        if (!TryRead(key, out var text)) return defaultValue;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)) return v;
+        throw new SecurePrefsException($"The stored entry \"{key}\" is not a whole number.");
+    }
+
+    public static float GetFloat(string key, int defaultValue = 0)
+    {
+        if (!TryRead(key, out var text)) return defaultValue;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) return v;
+        throw new SecurePrefsException($"The stored entry \"{key}\" is not a number.");
+    }
+
+    public static bool GetBool(string key, bool defaultValue = false)
+    {
+        if (!TryRead(key, out var text)) return defaultValue;
+        if (bool.TryParse(text, out var v)) return v;
+        throw new SecurePrefsException($"The stored entry \"{key}\" is not True or False.");
+    }
+
+    public static bool HasKey(string key) => PlayerPrefs.HasKey(Encrypt(key));
+
+    public static void DeleteKey(string key) => PlayerPrefs.DeleteKey(Encrypt(key));
+
+    public static void DeleteAll() => PlayerPrefs.DeleteAll();
+
+    public static void Save() => PlayerPrefs.Save();
+
+    public static string Encrypt(string text)
+    {
+        using var aes = NewCipher();
+        var plain = new UTF8Encoding(false).GetBytes(text);
+        return Convert.ToBase64String(aes.EncryptEcb(plain, PaddingMode.PKCS7));
+    }
+
+    public static string Decrypt(string text)
+    {
+        using var aes = NewCipher();
+        var cipher = Convert.FromBase64String(text);
+        return new UTF8Encoding(false, true).GetString(aes.DecryptEcb(cipher, PaddingMode.PKCS7));
+    }
+
+    private static bool TryRead(string key, out string text)
+    {
+        if (PlayerPrefs.GetString(Encrypt(key), "").Length == 0) { text = ""; return false; }
+        text = GetString(key);
+        return true;
+    }
+
+    private static Aes NewCipher()
+    {
+        var aes = Aes.Create();
+        aes.Key = keyArray;
+        return aes;
+    }
+}

@@ -1,0 +1,26 @@
+namespace NumberIsles;
+
+/// <summary>Builds the game's tile catalogue from the tile art, under the names the map builder looks up.</summary>
+public static class GameTileCatalogue
+{
+    public static readonly string[] MapTileNames =
+    {
+        "bg", "bridge_place 1", "bridge", "land_1", "land_2", "land_3", "land_4", "land_5", "land_6", "Block",
+    };
+
+    public static readonly string[] DecorTileNames =
+    {
+        "decor_flowers", "decor_bush", "decor_rock", "decor_palm", "decor_mushrooms",
+    };
+
+    public static TileDataSO Create()
+    {
+        var data = new TileDataSO();
+        foreach (var name in MapTileNames) data.tileList.Add(new TileInfo { name = name, tile = Art(name) });
+        data.decorTiles = new Tile?[DecorTileNames.Length];
+        for (int i = 0; i < DecorTileNames.Length; i++) data.decorTiles[i] = Art(DecorTileNames[i]);
+        return data;
+    }
+
+    private static Tile Art(string name) => new() { name = name };
+}

@@ -1,0 +1,36 @@
+namespace NumberIsles;
+
+/// <summary>The rules a level catalogue must keep for every level to be playable to its end.</summary>
+internal static class LevelCatalogueCheck
+{
+    public static string? FindProblem(LevelDataSO data)
+    {
+        if (data.LevelList == null || data.LevelList.Count == 0) return "it holds no level";
+        for (int l = 0; l < data.LevelList.Count; l++)
+        {
+            var level = data.LevelList[l];
+            if (level == null) return $"level {l} is empty";
+            if (level.Bridges == null || level.Bridges.Count == 0) return $"level {l} has no bridge";
+            for (int b = 0; b < level.Bridges.Count; b++)
+            {
+                var bridge = level.Bridges[b];
+                string where = $"level {l}, bridge {b}";
+                if (bridge == null) return $"{where} is empty";
+                if (bridge.bridgeLength < 1) return $"{where} has length {bridge.bridgeLength}; it needs at least 1";
+                int offered = bridge.MathList?.Count ?? 0;
+                if (offered < bridge.bridgeLength)
+                    return $"{where} offers {offered} tiles for {bridge.bridgeLength} cells, so it can never be completed";
+                if (!Enum.IsDefined(bridge.enemyType)) return $"{where} has an unknown enemy type {(int)bridge.enemyType}";
+                if (!Enum.IsDefined(bridge.enemyWeapon)) return $"{where} has an unknown weapon {(int)bridge.enemyWeapon}";
+                for (int t = 0; t < offered; t++)
+                {
+                    var tile = bridge.MathList![t];
+                    if (tile == null) return $"{where}, tile {t} is empty";
+                    if (!Enum.IsDefined(tile.method)) return $"{where}, tile {t} has an unknown operation {(int)tile.method}";
+                    if (tile.score < 0) return $"{where}, tile {t} has a negative value, which the number labels cannot draw";
+                }
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace NumberIsles;
+
+/// <summary>The analytics bootstrap as the level screens call it; for now it only notes each event.</summary>
+public class HandleFireBase : Singleton<HandleFireBase>
+{
+    public void LogEventComplete(int level, int timeplayed) => Debug.Log($"Analytics: level {level} complete in {timeplayed}");
+
+    public void LogEventFail(int level, int failcount) => Debug.Log($"Analytics: level {level} failed after {failcount}");
+}

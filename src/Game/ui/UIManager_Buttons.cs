@@ -1,0 +1,45 @@
+namespace NumberIsles;
+
+// Handlers of the result panels' buttons.
+public sealed partial class UIManager
+{
+    public const int HomeScene = 2, LevelScene = 3, EndlessScene = 4;
+
+    public void RestartLevel()
+    {
+        var progress = PlayerData.Instance;
+        if (progress != null && progress.LevelShowIndex > Level_Show_Inter) AdsManager.Instance?.ShowInterstitial(false);
+        SceneManager.LoadScene(LevelScene);
+    }
+
+    public void NextLevel() => RestartLevel();
+
+    public void SkipLevel()
+    {
+        AdsManager.Instance?.ShowRewarded(() =>
+        {
+            var progress = PlayerData.Instance;
+            if (progress == null) return;
+            progress.LevelShowIndex++;
+            progress.LevelIndex++;
+            StoreProgress(progress);
+            SceneManager.LoadScene(LevelScene);
+        }, "OnSkipLevel", null);
+    }
+
+    public void PreviousLevel()
+    {
+        var progress = PlayerData.Instance;
+        if (progress != null)
+        {
+            // The first level has nothing before it: stay there rather than step to -1.
+            progress.LevelShowIndex = System.Math.Max(0, progress.LevelShowIndex - 1);
+            progress.LevelIndex = System.Math.Max(0, progress.LevelIndex - 1);
+        }
+        SceneManager.LoadScene(LevelScene);
+    }
+
+    public void BackTohome() => SceneManager.LoadScene(HomeScene);
+
+    public void LoadEndless() => SceneManager.LoadScene(EndlessScene);
+}
