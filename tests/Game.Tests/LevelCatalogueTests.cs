@@ -1,0 +1,107 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class LevelCatalogueTests
+{
+    [Fact]
+    public void BuiltInCatalogueHasTutorialAndRisingLevelsWithEveryOpponentKind()
+    {
+        Runtime.Reset();
+        var data = LevelDataSO.LoadDefault();
+        Assert.NotNull(data);
+        var levels = data!.LevelList;
+        Assert.True(levels.Count >= 16);
+        Assert.Single(levels[0].Bridges);
+        Assert.Equal(3, levels[0].Bridges[0].MathList.Count); // the tutorial hand points at three tiles
+
+        var types = new HashSet<Bridge.EnemyType>();
+        var mobWeapons = new HashSet<Bridge.EnemyWeapon>();
+        foreach (var level in levels)
+            foreach (var b in level.Bridges)
+            {
+                types.Add(b.enemyType);
+                if (b.enemyType == Bridge.EnemyType.Mob1) mobWeapons.Add(b.enemyWeapon);
+                foreach (var t in b.MathList) Assert.InRange(t.score, 0, 999); // the label has three digit slots
+            }
+        Assert.Equal(Enum.GetValues<Bridge.EnemyType>().Length, types.Count);
+        Assert.True(mobWeapons.Count >= 10);
+
+        int Cells(Level l) { int n = 0; foreach (var b in l.Bridges) n += b.bridgeLength; return n; }
+        Assert.True(Cells(levels[^1]) > Cells(levels[1]) * 5);
+    }
+
+    [Fact]
+    public void EveryLevelCanBeWonAndEveryBridgeAfterTheTutorialCanBeLost()
+    {
+        Runtime.Reset();
+        var levels = LevelDataSO.LoadDefault()!.LevelList;
+        for (int l = 0; l < levels.Count; l++)
+        {
+            var entering = new HashSet<float> { levels[l].PlayerScore };
+            for (int b = 0; b < levels[l].Bridges.Count; b++)
+            {
+                var bridge = levels[l].Bridges[b];
+                var next = new HashSet<float>();
+                bool someLoss = false;
+                foreach (var start in entering)
+                    foreach (var end in Outcomes(start, bridge))
+                    {
+                        if (end > bridge.EnemyScore) next.Add(end + bridge.EnemyScore);
+                        else someLoss = true;
+                    }
+                Assert.True(next.Count > 0, $"level {l} cannot get past bridge {b}");
+                if (l > 0) Assert.True(someLoss, $"level {l}, bridge {b} is won by any choice");
+                entering = next;
+            }
+        }
+    }
+
+    // Every ordered pick of bridgeLength tiles, walked over in that order.
+    private static IEnumerable<float> Outcomes(float start, Bridge bridge)
+    {
+        var used = new bool[bridge.MathList.Count];
+        var results = new List<float>();
+        void Walk(float value, int placed)
+        {
+            if (placed == bridge.bridgeLength) { results.Add(value); return; }
+            for (int i = 0; i < used.Length; i++)
+            {
+                if (used[i]) continue;
+                used[i] = true;
+                Walk(HeroNumber.Apply(value, bridge.MathList[i].score, bridge.MathList[i].method), placed + 1);
+                used[i] = false;
+            }
+        }
+        Walk(start, 0);
+        return results;
+    }
+
+    [Theory]
+    [InlineData("{\"LevelList\":[]}", "holds no level")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[]}]}", "level 0 has no bridge")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"MathList\":[{\"score\":1}]}]},{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"MathList\":[{\"score\":1}]},{\"bridgeLength\":3,\"MathList\":[{\"score\":1},{\"score\":2}]}]}]}",
+        "level 1, bridge 1 offers 2 tiles for 3 cells")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":0,\"MathList\":[]}]}]}", "level 0, bridge 0 has length 0")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":9,\"MathList\":[{\"score\":1}]}]}]}", "level 0, bridge 0 has an unknown enemy type 9")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":\"Dragon\"}]}]}", "malformed")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,", "malformed")]
+    public void BrokenCatalogueIsRefusedNamingWhere(string json, string expected)
+    {
+        Runtime.Reset();
+        var log = Debug.Capture();
+        Assert.Null(LevelDataSO.FromJson(json, "test.json"));
+        Assert.Contains(log.Of(LogType.Error), m => m.Contains("test.json") && m.Contains(expected));
+    }
+
+    [Fact]
+    public void MethodSymbolsAndSpriteIds()
+    {
+        var info = new TileInfo();
+        Assert.Equal("x", new LevelDataSO().GetMethodString(Math.Method.Multiplication));
+        Assert.Equal("/", info.GetMethodString(Math.Method.Division));
+        Assert.Equal(11, info.GetMethodId(Math.Method.Subtraction));
+        Assert.Null(info.GetMethodString((Math.Method)7));
+        Assert.Equal(-1, info.GetMethodId((Math.Method)7));
+    }
+}

@@ -1,0 +1,21 @@
+namespace NumberIsles.Game.Tests;
+
+/// <summary>A fresh preference folder per test, removed afterwards.</summary>
+public sealed class TempPrefs : IDisposable
+{
+    public string dir { get; } = Path.Combine(Path.GetTempPath(), "ni-level-" + Guid.NewGuid().ToString("N"));
+
+    public TempPrefs()
+    {
+        Directory.CreateDirectory(dir);
+        PlayerPrefs.UseFolder(dir);
+    }
+
+    /// <summary>Reads the folder again, as the next launch would.</summary>
+    public void Relaunch() => PlayerPrefs.UseFolder(dir);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, true); } catch (IOException) { }
+    }
+}
