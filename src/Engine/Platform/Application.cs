@@ -34,7 +34,8 @@ public static class Application
     /// <summary>Opens an http or https address through the host; anything else is refused and logged.</summary>
     public static bool OpenURL(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
         {
             Debug.LogError($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
@@ -46,11 +47,15 @@ public static class Application
 
     public static void Quit() => quitter?.Invoke();
 
-    /// <summary>Tells every live behaviour that the application went to the background (true) or came back (false).</summary>
+    /// <summary>Tells every awake behaviour on an active object that the application went to the background (true) or came back (false).</summary>
     public static void SendPause(bool paused)
     {
         isFocused = !paused;
-        Runtime.ForEachBehaviour(b => Guard.Run(b, x => x.OnApplicationPause(paused)));
+        // Behaviours on inactive objects are asleep; one that never woke has no state to save yet.
+        Runtime.ForEachBehaviour(b =>
+        {
+            if (b.awoken && b.gameObject.activeInHierarchy) Guard.Run(b, x => x.OnApplicationPause(paused));
+        });
     }
 
     internal static void Reset()
