@@ -137,6 +137,8 @@ public static class Runtime
         Time.Reset();
         MainThread.Reset();
         Application.Reset();
+        PlayerPrefs.Reset();
+        SaveFile.Reset();
         Random.InitState(Environment.TickCount);
         PhysicsWorld.Reset();
         PointerRouter.Reset();

@@ -45,7 +45,27 @@ public static class Application
         return true;
     }
 
-    public static void Quit() => quitter?.Invoke();
+    /// <summary>Raised once when the application is about to end, after the preferences were saved.</summary>
+    public static event Action? quitting;
+
+    /// <summary>Saves, tells listeners, then asks the host to quit.</summary>
+    public static void Quit()
+    {
+        NotifyQuitting();
+        quitter?.Invoke();
+    }
+
+    /// <summary>The host calls this when the window closes by itself, so that the preferences still reach the disk.</summary>
+    public static void NotifyQuitting()
+    {
+        if (_quitNotified) return;
+        _quitNotified = true;
+        PlayerPrefs.Save();
+        var handlers = quitting;
+        if (handlers != null) Guard.Run(handlers);
+    }
+
+    private static bool _quitNotified;
 
     /// <summary>Tells every awake behaviour on an active object that the application went to the background (true) or came back (false).</summary>
     public static void SendPause(bool paused)
@@ -63,6 +83,8 @@ public static class Application
         targetFrameRate = -1;
         isFocused = true;
         _reachability = DefaultReachability;
+        _quitNotified = false;
+        quitting = null;
     }
 
     // Any up, non-loopback interface counts as the local network; no traffic is sent.
