@@ -5,7 +5,7 @@ internal sealed class Probe : Behaviour
 {
     public static readonly List<string> log = new();
 
-    public Action<Probe>? onAwake, onUpdate, onLateUpdate;
+    public Action<Probe>? onAwake, onEnable, onUpdate, onLateUpdate;
 
     /// <summary>Only the hooks named here are written; all of them when empty.</summary>
     public static HashSet<string> only = new();
@@ -24,7 +24,7 @@ internal sealed class Probe : Behaviour
     }
 
     protected override void Awake() { Write("Awake"); onAwake?.Invoke(this); }
-    protected override void OnEnable() => Write("OnEnable");
+    protected override void OnEnable() { Write("OnEnable"); onEnable?.Invoke(this); }
     protected override void Start() => Write("Start");
     protected override void FixedUpdate() => Write("FixedUpdate");
     protected override void Update() { Write("Update"); onUpdate?.Invoke(this); }
