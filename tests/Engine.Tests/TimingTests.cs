@@ -250,15 +250,24 @@ public class TimingTests
         Assert.False(_owner.IsInvoking());
     }
 
-    [Fact]
-    public void Delayed_calls_are_dropped_with_their_destroyed_owner()
+    [Theory]
+    [InlineData("destroy", false)]
+    [InlineData("deactivate", false)]
+    [InlineData("disableBehaviour", true)]
+    public void Delayed_calls_end_with_their_object_but_not_with_a_disabled_behaviour(string how, bool fires)
     {
         int calls = 0;
         _owner.Invoke(() => calls++, 0.2f);
-        _owner.InvokeRepeating(() => calls++, 0.2f, 0.2f);
-        Object.Destroy(_owner.gameObject);
+        _owner.InvokeRepeating(() => calls++, 0.2f, 10f);
+        switch (how)
+        {
+            case "destroy": Object.Destroy(_owner.gameObject); break;
+            case "deactivate": _owner.gameObject.SetActive(false); _owner.gameObject.SetActive(true); break;
+            case "disableBehaviour": _owner.enabled = false; break;
+        }
         Runtime.RunFor(1f);
-        Assert.Equal(0, calls);
+        Assert.Equal(fires ? 2 : 0, calls);
+        Assert.Equal(fires, _owner.IsInvoking());
     }
 
     [Theory]

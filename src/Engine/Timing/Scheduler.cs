@@ -95,7 +95,7 @@ internal static class Scheduler
         {
             var d = _delayed[i];
             if (d.cancelled || !Reached(Time.timeAsDouble, d.due)) continue;
-            if (d.owner != null && d.owner.destroyed) { Cancel(i); continue; }
+            if (d.owner != null && (d.owner.destroyed || !d.owner.gameObject.activeInHierarchy)) { Cancel(i); continue; }
             if (d.repeat > 0f)
             {
                 d.due += d.repeat;
