@@ -17,8 +17,18 @@ public sealed class Button : Behaviour
 public sealed class PointerEventData { public Vector2 position; }
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData eventData); }
 
-public sealed class HorizontalLayoutGroup : Behaviour { public float spacing { get; set; } }
+public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+public sealed class GridLayoutGroup : Behaviour
+{
+    public Vector2 cellSize { get; set; }
+    public Vector2 spacing { get; set; }
+    public GridConstraint constraint { get; set; }
+    public int constraintCount { get; set; }
+    public TextAnchor childAlignment { get; set; }
+}
 
 public sealed class BoxCollider2D : Collider2D { public Vector2 size { get; set; } = Vector2.One; }
 public sealed class CircleCollider2D : Collider2D { public float radius { get; set; } = 0.5f; }
-public sealed class Rigidbody2D : Behaviour { public bool isKinematic { get; set; } }
+public enum RigidbodyType2D { Dynamic, Kinematic, Static }
+public sealed class Rigidbody2D : Component { public RigidbodyType2D bodyType { get; set; } public float gravityScale { get; set; } = 1; }

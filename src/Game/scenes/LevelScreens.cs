@@ -1,0 +1,120 @@
+namespace NumberIsles;
+
+/// <summary>The level scene's interface: title, choose board and tutorial hand, result panels, notices.</summary>
+internal static class LevelScreens
+{
+    public readonly record struct Parts(UIManager ui, Image hand);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>Board tiles are 300 wide with 25 between them, so a row of three sits at x −325, 0, 325: the hand's stops.</summary>
+    public static readonly Vector2 TileCell = new(300f, 200f);
+    public static readonly Vector2 TileSpacing = new(25f, 25f);
+    private const float BoardBottom = 40f, BoardHeight = 760f, BoardPadTop = 50f;
+
+    public static Parts Build(GameController gc)
+    {
+        var canvasObject = new GameObject("Canvas", null, rect: true);
+        canvasObject.AddComponent<Canvas>().sortingOrder = 0;
+        var root = (RectTransform)canvasObject.transform;
+        root.sizeDelta = Canvas.ReferenceResolution;
+        var ui = canvasObject.AddComponent<UIManager>();
+
+        ui.TextLevel = UiBuild.Label("TextLevel", root, "", 84f, Top, new Vector2(0f, -150f), new Vector2(900f, 130f));
+
+        var board = UiBuild.Picture("ChooseBoard", root, "board", Bottom, new Vector2(0f, BoardBottom), new Vector2(1040f, BoardHeight));
+        board.rectTransform.pivot = new Vector2(0.5f, 0f);
+        var grid = board.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = TileCell;
+        grid.spacing = TileSpacing;
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        ui.ChooseBoard = board.gameObject;
+
+        // Beside the board, not in it: emptying the board must not take the hand with it.
+        float firstRow = BoardBottom + BoardHeight - BoardPadTop - TileCell.Y * 0.6f;
+        var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), new Vector2(200f, 260f));
+        hand.raycastTarget = false;
+
+        ui.InternetCheck = UiBuild.Picture("InternetCheck", root, "network_notice", Top, new Vector2(0f, -420f), new Vector2(700f, 300f)).gameObject;
+        ui.InternetCheck.SetActive(false);
+
+        var win = BuildWinPanel(root, ui);
+        var lose = BuildLosePanel(root, ui);
+        ui.CheatRate = BuildRatingPanel(root);
+
+        var keys = canvasObject.AddComponent<LevelKeyboard>();
+        keys.UI = ui;
+        keys.WinMain = win.next;
+        keys.EndlessMain = win.endless;
+        keys.LoseMain = lose;
+        return new Parts(ui, hand);
+    }
+
+    private static (Button next, Button endless) BuildWinPanel(RectTransform root, UIManager ui)
+    {
+        var panel = Panel(root, "WinPanel", "Victory!", "banner_green");
+        var t = panel.transform;
+        var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 120f), new Vector2(600f, 500f)).gameObject.AddComponent<SkeletonGraphic>();
+        boat.skeletonData = LevelArt.Boat;
+        ui.AnimBoat = boat;
+        ui.animationList = new List<string> { "idle", "win" };
+
+        ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -280f), new Vector2(460f, 170f), ui.NextLevel);
+        var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -470f), new Vector2(460f, 170f), ui.LoadEndless);
+        ui.EndlessModeBtn = endless.gameObject;
+        ui.EndlessModeBtn.SetActive(false);
+        var tap = UiBuild.Label("TapToContinue", t, "Tap to continue", 54f, Centre, new Vector2(0f, -470f), new Vector2(700f, 100f));
+        tap.raycastTarget = true;
+        tap.gameObject.AddComponent<Button>().onClick.AddListener(ui.NextLevel);
+        ui.TapToContinue = tap.gameObject;
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -620f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -620f), new Vector2(180f, 190f), ui.RestartLevel);
+        ui.WinPanel = panel;
+        return (ui.NextLvlBtn, endless);
+    }
+
+    private static Button BuildLosePanel(RectTransform root, UIManager ui)
+    {
+        var panel = Panel(root, "LosePanel", "Defeated", "banner_red");
+        var t = panel.transform;
+        var restart = Click("RestartBtn", t, "button_orange", "Retry", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.RestartLevel);
+        Click("SkipBtn", t, "button_video", "Skip", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.SkipLevel);
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -400f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -400f), new Vector2(180f, 190f), ui.PreviousLevel);
+        ui.LosePanel = panel;
+        return restart;
+    }
+
+    private static GameObject BuildRatingPanel(RectTransform root)
+    {
+        var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue");
+        for (int i = 0; i < 5; i++)
+            UiBuild.Picture("Star" + i, panel.transform, "star_off", Centre, new Vector2(-340f + 170f * i, 0f), new Vector2(150f, 150f));
+        Click("CloseBtn", panel.transform, "button_close", "", new Vector2(0f, -300f), new Vector2(180f, 190f), () => panel.SetActive(false));
+        return panel;
+    }
+
+    private static GameObject Panel(RectTransform root, string name, string title, string banner)
+    {
+        var dim = UiBuild.Fill(name, root);
+        var shade = dim.gameObject.AddComponent<Image>();
+        shade.sprite = GameSprites.Get("white");
+        shade.color = new Color(0f, 0f, 0f, 0.55f);
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Label("Title", header.transform, title, 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        dim.gameObject.SetActive(false);
+        return dim.gameObject;
+    }
+
+    private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler)
+        => UiBuild.Press(name, parent, sprite, caption, pos, size, () =>
+        {
+            AudioManager.instance?.Play("ButtonClick");
+            handler();
+        });
+}

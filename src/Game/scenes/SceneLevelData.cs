@@ -1,0 +1,92 @@
+namespace NumberIsles;
+
+/// <summary>The level scene: the map's layers, the level controller, the camera director, the hero and the level screens.</summary>
+public sealed class SceneLevelData : ISceneData
+{
+    /// <summary>Half the visible height: the portrait view then spans about eleven cells, the hero with the longest bridge and the island after it.</summary>
+    public const float CameraSize = 10f;
+
+    public void Build(Scene scene)
+    {
+        // Progress outlives the scene: a level restart must not lose what is only in memory.
+        if (Object.FindObjectOfType<PlayerData>() == null)
+        {
+            var progress = new GameObject("PlayerData").AddComponent<PlayerData>();
+            progress.dontDestroyOnLoad = true;
+        }
+
+        var levels = GameCatalogues.Levels;
+        var tiles = GameCatalogues.Tiles;
+
+        var grid = new GameObject("Grid");
+        grid.AddComponent<Grid>();
+        var background = Layer(grid, "BackGround", -10);
+        var ground = Layer(grid, "Ground", -9);
+        var bridge = Layer(grid, "Bridge", -8);
+        var decor = Layer(grid, "Decor", -7);
+
+        var controllerObject = new GameObject("GameController");
+        var gc = controllerObject.AddComponent<GameController>();
+        var map = controllerObject.AddComponent<MapGeneration>();
+        map.LevelData = levels;
+        map.tileDataSO = tiles;
+        map.BackGround = background;
+        map.Ground = ground;
+        map.Bridge = bridge;
+        map.Decor = decor;
+        map.GroundHeight = 3;
+        map.GroundWidth = 3;
+        map.bridgeLengths = new int[GameCatalogues.MaxBridges(levels)];
+
+        var hero = Object.Instantiate(LevelTemplates.Hero, Vector3.Zero);
+        var enemyMarker = new GameObject("EnemyTemptrans");
+
+        var camera = new GameObject("Main Camera");
+        camera.transform.position = new Vector3(0f, 0.75f, -10f);
+        var cam = camera.AddComponent<Camera>();
+        cam.orthographicSize = CameraSize;
+        cam.backgroundColor = new Color(0.33f, 0.66f, 0.86f);
+        var rig = camera.AddComponent<CameraRig>();
+        rig.followSmoothness = 0.3f;
+        var cinematics = camera.AddComponent<CameraCinematics>();
+        var director = camera.AddComponent<CameraController>();
+        director.Gm = gc;
+        director.Endmap = new GameObject("Endmap").transform;
+        director.bridgeTransform = new GameObject("BridgeStart").transform;
+        director.cinematics = cinematics;
+
+        var screens = LevelScreens.Build(gc);
+
+        gc.UI = screens.ui;
+        gc.MG = map;
+        gc.Player = hero;
+        gc.LevelData = levels;
+        gc.TileData = tiles;
+        gc.groundTilemap = ground;
+        gc.bridgeTilemap = bridge;
+        gc.scoreTextPrefab = LevelTemplates.NumberLabel;
+        gc.WoodenPanel = LevelTemplates.BoardTile;
+        gc.Hand = screens.hand;
+        gc.EnemyTemptrans = enemyMarker;
+        gc.EnemyPrefab = LevelTemplates.Mob;
+        gc.BossPrefab = LevelTemplates.Boss;
+        gc.Big1Prefabs = LevelTemplates.BigBoss1;
+        gc.Big2Prefabs = LevelTemplates.BigBoss2;
+        gc.Big3Prefabs = LevelTemplates.BigBoss3;
+        gc.cameraRig = rig;
+
+        // Nothing else opens the first board: the opening flight's end frames bridge 1 and opens it.
+        cinematics.OnCinematicFinished += () =>
+        {
+            director.RemoveallTarget();
+            screens.ui.ShowPanel();
+        };
+    }
+
+    private static Tilemap Layer(GameObject grid, string name, int order)
+    {
+        var layer = new GameObject(name, grid.transform).AddComponent<Tilemap>();
+        layer.sortingOrder = order;
+        return layer;
+    }
+}

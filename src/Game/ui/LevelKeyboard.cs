@@ -1,0 +1,38 @@
+namespace NumberIsles;
+
+/// <summary>Keyboard play of the level scene: digits tap the board tiles in order, Enter presses the open panel's main button.</summary>
+public sealed class LevelKeyboard : Behaviour
+{
+    public UIManager UI = null!;
+    public Button WinMain = null!;
+    public Button EndlessMain = null!;
+    public Button LoseMain = null!;
+
+    private static readonly Key[] Digits =
+    {
+        Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9,
+    };
+
+    protected override void Update()
+    {
+        for (int i = 0; i < Digits.Length; i++)
+            if (Input.GetKeyDown(Digits[i])) TapBoardTile(i);
+        if (Input.GetKeyDown(Key.Enter)) PressMain();
+    }
+
+    private void TapBoardTile(int index)
+    {
+        var board = UI.ChooseBoard.transform;
+        if (index >= board.childCount) return;
+        var grab = board.GetChild(index).gameObject.GetComponent<TileGrab>();
+        grab?.PlaceTile();
+    }
+
+    private void PressMain()
+    {
+        Button? main = null;
+        if (UI.WinPanel.activeInHierarchy) main = WinMain.interactable ? WinMain : EndlessMain;
+        else if (UI.LosePanel.activeInHierarchy) main = LoseMain;
+        if (main != null && main.interactable && main.gameObject.activeInHierarchy) main.onClick.Invoke();
+    }
+}
