@@ -143,6 +143,20 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void A_tween_on_a_missing_object_logs_and_never_runs()
+    {
+        Runtime.Reset();
+        var log = Debug.Capture();
+        Image? missing = null;
+        bool done = false;
+        var tw = missing!.TweenFill(1f, 0.2f).OnComplete(() => done = true);
+        Runtime.RunFor(0.5f);
+        Assert.False(tw.isActive);
+        Assert.False(done);
+        Assert.Contains(log.Of(LogType.Error), m => m.Contains("fill tween"));
+    }
+
+    [Fact]
     public void A_callback_that_throws_is_logged_and_other_tweens_go_on()
     {
         Runtime.Reset();

@@ -17,7 +17,7 @@ public sealed class CameraRig : Behaviour
     /// <summary>Seconds the camera takes to catch up (a smoothing time); 0 snaps to the framing every frame.</summary>
     public float followSmoothness { get; set; } = 0.15f;
 
-    /// <summary>Multiplier of the camera's orthographic size as it was when the rig first saw it.</summary>
+    /// <summary>Multiplier of the camera's orthographic size as it was when the rig started.</summary>
     public float zoom { get; set; } = 1f;
 
     /// <summary>Added to the framed centre.</summary>
@@ -100,7 +100,8 @@ public sealed class CameraRig : Behaviour
         return _camera;
     }
 
-    protected override void Awake() => ResolveCamera();
+    // Read at the first frame rather than at creation, so a size set while the scene is put together counts as the base.
+    protected override void Start() => ResolveCamera();
 
     protected override void LateUpdate()
     {

@@ -4,6 +4,7 @@ namespace NumberIsles.Engine;
 /// A timeline of tweens and callbacks. Children read their start values when the timeline first reaches
 /// them; each new loop first puts every child back to its start value. A callback that pauses or kills
 /// the sequence stops it right at the callback's time, so a later <c>Play()</c> continues from there.
+/// Loops always restart (a yoyo loop type is played as restart); its children's own delays and loops play inside it.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -24,7 +24,7 @@ internal sealed class TextTween : Tween
 
     public TextTween(ITextLabel label, string to, float duration, bool richText, ScrambleMode scramble) : base(duration)
     {
-        _label = label ?? throw new ArgumentNullException(nameof(label));
+        _label = label!; // a missing label is refused by the caller, which kills this tween
         _to = to ?? "";
         _richText = richText;
         _scramble = scramble;

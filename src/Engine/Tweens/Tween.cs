@@ -139,6 +139,15 @@ public abstract partial class Tween
     /// <summary>The tween's easing applied to linear progress.</summary>
     protected float Eased(float t) => Easing.Evaluate(_ease, t);
 
+    /// <summary>A tween made on a missing object logs why and never runs, so play goes on.</summary>
+    internal Tween RequireTarget(object? target, string kind)
+    {
+        if (target is not null) return this;
+        Debug.LogError($"Cannot start a {kind} tween: its target is missing.");
+        _killed = true;
+        return this;
+    }
+
     private float EndProgress(int plays) => _loopType == LoopType.Yoyo && (plays & 1) == 0 ? 0f : 1f;
 
     private protected void EnsureStarted()

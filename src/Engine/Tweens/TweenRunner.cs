@@ -13,8 +13,10 @@ internal static class TweenRunner
     public static void Update()
     {
         float scaled = Time.deltaTime, unscaled = Time.unscaledDeltaTime;
-        // Tweens made during this pass (from callbacks) are appended and start in this same pass.
-        for (int i = 0; i < _tweens.Count; i++)
+        // Tweens made during this pass (from callbacks) wait for the next frame, so the frame in which
+        // one tween lands on its end value shows that value before a chained tween takes over.
+        int count = _tweens.Count;
+        for (int i = 0; i < count; i++)
         {
             var t = _tweens[i];
             if (t._killed || t._owner != null) continue;

@@ -13,8 +13,8 @@ public static class TweenSettings
     /// <summary>Seconds to wait before the first loop; the start value is read when the wait is over.</summary>
     public static T SetDelay<T>(this T tween, float delay) where T : Tween
     {
-        if (!tween._started && tween._position <= 0) tween._delay = float.IsFinite(delay) && delay > 0f ? delay : 0f;
-        else Debug.LogWarning("A tween's delay can only be set before it starts.");
+        if (!tween._started && tween._position <= 0 && tween._owner == null) tween._delay = float.IsFinite(delay) && delay > 0f ? delay : 0f;
+        else Debug.LogWarning("A tween's delay can only be set before it starts and before it joins a sequence.");
         return tween;
     }
 

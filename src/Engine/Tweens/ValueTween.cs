@@ -12,8 +12,13 @@ internal sealed class ValueTween<T> : Tween where T : struct
     public ValueTween(Func<T> getter, Action<T> setter, T to, float duration, Func<T, T, float, T> lerp, Object? target = null)
         : base(duration)
     {
-        _getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        _setter = setter ?? throw new ArgumentNullException(nameof(setter));
+        if (getter is null || setter is null)
+        {
+            _killed = true;
+            throw new ArgumentNullException(getter is null ? nameof(getter) : nameof(setter));
+        }
+        _getter = getter;
+        _setter = setter;
         _lerp = lerp;
         _to = to;
         _target = target;
