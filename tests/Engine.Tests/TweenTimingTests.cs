@@ -68,8 +68,11 @@ public class TweenTimingTests
         var t = new GameObject("spinner").transform;
         bool done = false;
         var tw = t.TweenRotate(360f, 0.5f).SetLoops(-1).OnComplete(() => done = true);
+        var pulse = Tween.Sequence().Append(t.TweenScale(2f, 0.3f)).SetLoops(-1);
         Runtime.RunFor(10.1f);
         Assert.True(tw.isActive);
+        pulse.Kill();
+        Assert.False(pulse.isActive);
         Assert.Equal(1, Tween.Kill(t));
         Assert.False(tw.isActive);
         float r = t.rotation;

@@ -24,6 +24,7 @@ public abstract partial class Tween
     /// <summary>
     /// Kills every running tween on <paramref name="target"/> (a game object also matches tweens on its components);
     /// returns how many. With <paramref name="complete"/> each jumps to its end and calls its completion first.
+    /// Tweens inside a sequence belong to the sequence and are not matched.
     /// </summary>
     public static int Kill(object target, bool complete = false)
     {
