@@ -12,8 +12,9 @@ public static class SkinMixer
 
     public static void Add(SkeletonData? data, Skin mixed, string part)
     {
-        var skin = data?.FindSkin(part);
-        if (skin == null) Debug.LogError($"Skin '{part}' is missing from skeleton '{data?.name ?? "none"}'.");
+        if (data == null) return; // a figure without art has nothing to wear
+        var skin = data.FindSkin(part);
+        if (skin == null) Debug.LogError($"Skin '{part}' is missing from skeleton '{data.name}'.");
         else mixed.AddSkin(skin);
     }
 

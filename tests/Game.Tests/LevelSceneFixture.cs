@@ -1,0 +1,71 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+/// <summary>Loads the level scene headless with chosen progress and plays it as a player would.</summary>
+internal sealed class LevelSceneFixture : IDisposable
+{
+    public readonly TempPrefs prefs = new();
+    public readonly ListLogSink log;
+
+    public LevelSceneFixture(int levelIndex, int shown, bool store = true)
+    {
+        Runtime.Reset();
+        log = Debug.Capture();
+        Random.InitState(1234);
+        Application.SetReachabilityProbe(() => NetworkReachability.ReachableViaLocalAreaNetwork);
+        if (store)
+        {
+            SecurePlayerPrefs.SetInt("level", levelIndex);
+            SecurePlayerPrefs.SetInt("levelShow", shown);
+        }
+        GameBoot.RegisterScenes();
+        Load();
+    }
+
+    public void Load()
+    {
+        SceneManager.LoadScene(GameBoot.StartScene);
+        Runtime.Step(1 / 60f); // built at the end of this frame
+        Runtime.Step(1 / 60f); // started in this one
+        foreach (var e in log.Of(LogType.Error)) Assert.Fail("error while loading: " + e);
+    }
+
+    public GameController gc => GameController.Instance!;
+    public UIManager ui => gc.UI;
+    public PlayerController hero => gc.Player.GetComponent<PlayerController>()!;
+    public PlayerData progress => PlayerData.Instance!;
+
+    public List<TileGrab> BoardTiles()
+    {
+        var list = new List<TileGrab>();
+        var board = ui.ChooseBoard.transform;
+        for (int i = 0; i < board.childCount; i++)
+        {
+            var g = board.GetChild(i).gameObject.GetComponent<TileGrab>();
+            if (g != null) list.Add(g);
+        }
+        return list;
+    }
+
+    /// <summary>Waits for the board of the current bridge to be filled.</summary>
+    public void WaitForBoard()
+    {
+        int bridge = gc.CurrentBridge;
+        int offered = gc.LevelData.LevelList[gc.LevelIndex].Bridges[bridge].MathList.Count;
+        Assert.True(Runtime.RunUntil(() => BoardTiles().Count == offered, 15f), $"the board of bridge {bridge} never filled");
+    }
+
+    /// <summary>Taps the board tiles at these positions of the offered list, in order.</summary>
+    public void Tap(IEnumerable<int> offeredOrder)
+    {
+        var tiles = BoardTiles();
+        foreach (var i in offeredOrder)
+        {
+            tiles[i].OnPointerDown(new PointerEventData());
+            Runtime.Step(1 / 60f);
+        }
+    }
+
+    public void Dispose() => prefs.Dispose();
+}

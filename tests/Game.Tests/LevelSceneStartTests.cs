@@ -1,0 +1,38 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class LevelSceneStartTests
+{
+    [Fact]
+    public void FirstLaunchOpensTheTutorialWithItsBoardAndHand()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        Assert.Equal("Tutorial", f.ui.TextLevel.text);
+        Assert.Equal(new Vector3(0.175f, 0.425f, 0f), f.gc.Player.transform.position);
+        var enemy = Object.FindObjectOfType<EnemyData>()!;
+        var island1 = f.gc.tileList[1];
+        Assert.Equal(new Vector3(island1.x + 0.25f, 0.5f, 0f), enemy.transform.position);
+
+        f.WaitForBoard();
+        var tiles = f.BoardTiles();
+        Assert.Equal(new[] { "+5", "x2", "+3" }, tiles.Select(t => t.TextScore.text));
+        Assert.True(f.gc.Hand.gameObject.activeSelf);
+
+        f.Tap(new[] { 1 });
+        Assert.False(f.gc.Hand.gameObject.activeSelf);
+        Assert.Equal(1, f.gc.BridgeIndexCount);
+        Assert.Equal("bridge", f.gc.bridgeTilemap.GetTile(f.gc.bridgePos[0])?.name);
+        Assert.Equal(2, f.BoardTiles().Count);
+    }
+
+    [Fact]
+    public void ShownLevelNumberTitlesTheLevel()
+    {
+        using var f = new LevelSceneFixture(3, 7);
+        Assert.Equal("Level 7", f.ui.TextLevel.text);
+        Assert.True(f.log.Contains("Loaded level index: 3"));
+        f.WaitForBoard();
+        Assert.False(f.gc.Hand.gameObject.activeSelf);
+    }
+}
