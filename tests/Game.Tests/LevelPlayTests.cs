@@ -1,0 +1,131 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class LevelPlayTests
+{
+    // Index into the offered tiles, in tapping order, giving the highest (or lowest) number at the bridge's end.
+    private static (int[] order, float end) Choose(float start, Bridge bridge, bool best)
+    {
+        int[]? pick = null;
+        float pickEnd = 0f;
+        var used = new bool[bridge.MathList.Count];
+        var stack = new List<int>();
+        void Walk(float v)
+        {
+            if (stack.Count == bridge.bridgeLength)
+            {
+                if (pick == null || (best ? v > pickEnd : v < pickEnd)) { pick = stack.ToArray(); pickEnd = v; }
+                return;
+            }
+            for (int i = 0; i < used.Length; i++)
+            {
+                if (used[i]) continue;
+                used[i] = true; stack.Add(i);
+                Walk(HeroNumber.Apply(v, bridge.MathList[i].score, bridge.MathList[i].method));
+                used[i] = false; stack.RemoveAt(stack.Count - 1);
+            }
+        }
+        Walk(start);
+        return (pick!, pickEnd);
+    }
+
+    /// <summary>Builds the current bridge by tapping, then checks the hero's number after its walk.</summary>
+    private static void PlayBridge(LevelSceneFixture f, bool win)
+    {
+        f.WaitForBoard();
+        var bridge = f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges[f.gc.CurrentBridge];
+        var (order, end) = Choose(f.hero.CurentScore, bridge, win);
+        Assert.Equal(win, end > bridge.EnemyScore);
+        f.Tap(order);
+        Assert.True(Runtime.RunUntil(() => f.hero.isMoving, 3f));
+        Assert.True(Runtime.RunUntil(() => !f.hero.isMoving, 20f));
+        // The walk has ended before the fight's first strike: every label was applied once, nothing absorbed yet.
+        Assert.Equal(end, f.hero.CurentScore);
+        Assert.NotNull(f.hero.Bot);
+        Assert.Equal(HeroNumber.Shown(end).ToString(), f.hero.ScroreTxt.text);
+    }
+
+    private static void WinLevel(LevelSceneFixture f)
+    {
+        int bridges = f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges.Count;
+        for (int b = 0; b < bridges; b++) PlayBridge(f, win: true);
+        Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
+        Assert.False(f.ui.LosePanel.activeSelf);
+    }
+
+    [Fact]
+    public void TutorialWinStoresProgressEncryptedAndTheNextLaunchResumesThere()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        WinLevel(f);
+
+        Assert.Equal((1, 1), (f.progress.LevelIndex, f.progress.LevelShowIndex));
+        Assert.Equal("1", SecurePlayerPrefsTests.RawDecrypt(PlayerPrefs.GetString(SecurePlayerPrefsTests.RawEncrypt("level"))));
+        Assert.Equal("1", SecurePlayerPrefsTests.RawDecrypt(PlayerPrefs.GetString(SecurePlayerPrefsTests.RawEncrypt("levelShow"))));
+
+        // The next launch: a fresh world reading the same folder.
+        Runtime.Reset();
+        var log = Debug.Capture();
+        f.prefs.Relaunch();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.StartScene);
+        Runtime.RunFor(0.1f);
+        Assert.True(log.Contains("Loaded level index: 1"));
+        Assert.Equal("Level 1", GameController.Instance!.UI.TextLevel.text);
+    }
+
+    [Fact]
+    public void TwoBridgeLevelIsWonByTheRightChoices()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        WinLevel(f);
+        Assert.Equal(3, SecurePlayerPrefs.GetInt("level", 0));
+        Assert.Equal(3, SecurePlayerPrefs.GetInt("levelShow", 0));
+    }
+
+    [Fact]
+    public void WrongChoiceLosesAfterTheHerosDeathAndLeavesProgressAlone()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        PlayBridge(f, win: false);
+        Assert.True(Runtime.RunUntil(() => f.ui.LosePanel.activeSelf, 20f), "the lose panel never opened");
+        Assert.Equal(EPlayerState.die, f.hero.playerAnim.CurrentState);
+        Assert.False(f.ui.WinPanel.activeSelf);
+        Assert.Equal((2, 2), (f.progress.LevelIndex, f.progress.LevelShowIndex));
+        Assert.Equal(2, SecurePlayerPrefs.GetInt("level", 0));
+
+        f.ui.RestartLevel();
+        Runtime.RunFor(0.1f);
+        Assert.Equal(2, GameController.Instance!.LevelIndex);
+    }
+
+    [Theory]
+    [InlineData(3, Bridge.EnemyType.Boss1)]
+    [InlineData(4, Bridge.EnemyType.Big1)]
+    public void LevelsEndingInBossesAreWon(int level, Bridge.EnemyType last)
+    {
+        using var f = new LevelSceneFixture(level, level);
+        var bridges = f.gc.LevelData.LevelList[level].Bridges;
+        Assert.Equal(last, bridges[^1].enemyType);
+        string weaponBefore = "";
+        for (int b = 0; b < bridges.Count; b++)
+        {
+            if (b == bridges.Count - 1) weaponBefore = f.hero.Weapon;
+            PlayBridge(f, win: true);
+        }
+        Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f));
+        if (last == Bridge.EnemyType.Boss1 && HeroTier.Of(f.hero.CurentScore) < 6) Assert.Equal("weapon/3.3", f.hero.Weapon);
+        if (last == Bridge.EnemyType.Big1) Assert.Equal(weaponBefore, f.hero.Weapon);
+    }
+
+    [Fact]
+    public void PreviousLevelAtTheFirstLevelStaysThere()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        f.ui.PreviousLevel();
+        Runtime.RunFor(0.1f);
+        Assert.Equal((0, 0), (PlayerData.Instance!.LevelIndex, PlayerData.Instance.LevelShowIndex));
+        Assert.Equal("Tutorial", GameController.Instance!.UI.TextLevel.text);
+    }
+}
