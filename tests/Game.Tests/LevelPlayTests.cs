@@ -54,6 +54,30 @@ public class LevelPlayTests
         Assert.False(f.ui.LosePanel.activeSelf);
     }
 
+    private static void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(key, false);
+        Runtime.Step(1 / 60f);
+    }
+
+    [Fact]
+    public void TutorialIsWonFromTheKeyboardAndEnterGoesOnToLevelOne()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        f.WaitForBoard();
+        // Every choice wins the tutorial; "1" always takes the first tile left on the board.
+        for (int i = 0; i < 3; i++) Press(Key.Digit1);
+        Assert.Equal(3, f.gc.BridgeIndexCount);
+        Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
+        Assert.Equal(("character/1.5", "weapon/1.5"), (f.hero.Skin, f.hero.Weapon)); // the tutorial look never evolves
+
+        Press(Key.Enter);
+        Runtime.RunFor(0.1f);
+        Assert.Equal("Level 1", GameController.Instance!.UI.TextLevel.text);
+    }
+
     [Fact]
     public void TutorialWinStoresProgressEncryptedAndTheNextLaunchResumesThere()
     {

@@ -35,4 +35,20 @@ public class LevelSceneStartTests
         f.WaitForBoard();
         Assert.False(f.gc.Hand.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void NetworkNoticeFollowsReachability()
+    {
+        using var f = new LevelSceneFixture(1, 1);
+        bool online = true;
+        Application.SetReachabilityProbe(() => online ? NetworkReachability.ReachableViaCarrierDataNetwork : NetworkReachability.NotReachable);
+        Runtime.RunFor(0.6f);
+        Assert.False(f.ui.InternetCheck.activeSelf);
+        online = false;
+        Runtime.RunFor(2.1f);
+        Assert.True(f.ui.InternetCheck.activeSelf);
+        online = true;
+        Runtime.RunFor(2.1f);
+        Assert.False(f.ui.InternetCheck.activeSelf);
+    }
 }
