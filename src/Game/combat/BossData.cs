@@ -29,7 +29,7 @@ public sealed class BossData : Behaviour
         WType = enemyWeapon;
         int w = (int)enemyWeapon;
         if (w >= 0 && w <= 4) SkinMixer.Add(data, mixed, "weapon/" + BotInt + "." + (w + 1));
-        if (anim != null) SkinMixer.Wear(anim.skeleton, mixed);
+        SkeletonAccess.Wear(anim, mixed);
     }
 
     public int GetScore() => ScoreE;

@@ -28,7 +28,7 @@ public sealed class EnemyData : Behaviour
         WType = enemyWeapon;
         BotWeapon = EnemyWeapons.SkinName(enemyWeapon) ?? BotWeapon;
         SkinMixer.Add(anim?.skeletonData, mixed, BotWeapon);
-        if (anim != null) SkinMixer.Wear(anim.skeleton, mixed);
+        SkeletonAccess.Wear(anim, mixed);
     }
 
     public int GetScore() => ScoreE;

@@ -11,7 +11,7 @@ internal static class FighterLinks
 
     public static AnimationState? Subscribe(SkeletonAnimation? anim, Action<TrackEntry> complete, Action<TrackEntry, AnimationEvent> evt)
     {
-        var state = anim?.state;
+        var state = SkeletonAccess.State(anim);
         if (state == null) return null;
         state.Complete += complete;
         state.Event += evt;
@@ -26,5 +26,5 @@ internal static class FighterLinks
         state = null;
     }
 
-    public static bool Track0Is(SkeletonAnimation? anim, string name) => anim?.state.GetCurrent(0)?.animation.name == name;
+    public static bool Track0Is(SkeletonAnimation? anim, string name) => SkeletonAccess.State(anim)?.GetCurrent(0)?.animation.name == name;
 }

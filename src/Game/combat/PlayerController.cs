@@ -30,7 +30,7 @@ public sealed partial class PlayerController : Behaviour
     {
         CurrentSkin = 0;
         SkinIndex = 0;
-        var state = playerAnim.anim?.state;
+        var state = SkeletonAccess.State(playerAnim.anim);
         if (state != null && _subscribed == null)
         {
             state.Event += OnAnimationEvent;

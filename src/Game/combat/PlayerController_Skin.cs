@@ -26,7 +26,7 @@ public sealed partial class PlayerController
             Weapon = "weapon/1.5";
             mixed = SkinMixer.Combine(data, "Yasou", Skin, Weapon);
         }
-        SkinMixer.Wear(anim.skeleton, mixed);
+        SkeletonAccess.Wear(anim, mixed);
     }
 
     private IEnumerator UpdatePlayerSkin(string WeaponSkin)
@@ -46,7 +46,7 @@ public sealed partial class PlayerController
         AudioManager.instance?.Play("Evo");
         CurrentSkin = SkinIndex;
         yield return new WaitForSeconds(0.3f);
-        if (anim != null) SkinMixer.Wear(anim.skeleton, mixed);
+        SkeletonAccess.Wear(anim, mixed);
     }
 
     private static int ShownLevel() => PlayerData.Instance?.LevelShowIndex ?? 0;

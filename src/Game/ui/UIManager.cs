@@ -32,7 +32,7 @@ public sealed partial class UIManager : Behaviour
     protected override void OnEnable()
     {
         ChooseBoard.transform.localScale = Vector3.Zero;
-        AnimBoat.state.SetAnimation(0, "boat2", true);
+        SkeletonAccess.State(AnimBoat)?.SetAnimation(0, "boat2", true);
         isPlaying = true;
         StartCoroutine(CycleBoatAnimations());
     }
@@ -45,7 +45,7 @@ public sealed partial class UIManager : Behaviour
             yield return wait;
             if (animationList.Count == 0) continue;
             if (currentAnimationIndex >= animationList.Count) currentAnimationIndex = 0;
-            AnimBoat.state.SetAnimation(1, animationList[currentAnimationIndex], true);
+            SkeletonAccess.State(AnimBoat)?.SetAnimation(1, animationList[currentAnimationIndex], true);
             currentAnimationIndex = (currentAnimationIndex + 1) % animationList.Count;
         }
     }
@@ -121,7 +121,7 @@ public sealed partial class UIManager : Behaviour
             SkinMixer.Add(data, mixed, hero.Skin);
             SkinMixer.Add(data, mixed, hero.Weapon);
         }
-        SkinMixer.Wear(AnimBoat.skeleton, mixed);
+        SkeletonAccess.Wear(AnimBoat, mixed);
     }
 
     private static void Grow(GameObject panel)
