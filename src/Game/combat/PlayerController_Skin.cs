@@ -8,8 +8,7 @@ public sealed partial class PlayerController
     public void SetPlayerSkin()
     {
         var anim = playerAnim.anim;
-        if (anim == null) return;
-        var data = anim.skeletonData;
+        var data = anim?.skeletonData;
         Skin mixed;
         if (ShownLevel() != 0)
         {

@@ -22,5 +22,5 @@ public static class GameTileCatalogue
         return data;
     }
 
-    private static Tile Art(string name) => new() { name = name };
+    private static Tile Art(string name) => new(name);
 }

@@ -85,8 +85,8 @@ public sealed class SceneLevelData : ISceneData
 
     private static Tilemap Layer(GameObject grid, string name, int order)
     {
-        var layer = new GameObject(name, grid.transform).AddComponent<Tilemap>();
-        layer.sortingOrder = order;
-        return layer;
+        var go = new GameObject(name, grid.transform);
+        go.AddComponent<TilemapRenderer>().sortingOrder = order;
+        return go.AddComponent<Tilemap>();
     }
 }

@@ -1,10 +1,15 @@
 namespace NumberIsles.Engine;
 
 // Stand-ins until the engine's tile layers land in main.
-public class Tile
+public class Tile(string name, Sprite? sprite = null)
 {
-    public string name { get; set; } = "";
-    public Sprite? sprite { get; set; }
+    public string name { get; set; } = name;
+    public Sprite? sprite { get; set; } = sprite;
+}
+
+public sealed class TilemapRenderer : Renderer
+{
+    protected override void Draw(IRenderer renderer) { }
 }
 
 public readonly record struct BoundsInt(Vector3Int min, Vector3Int size)
@@ -18,7 +23,7 @@ public sealed class Grid : Behaviour
     public Vector3 cellSize { get; set; } = Vector3.One;
 }
 
-public sealed class Tilemap : Renderer
+public sealed class Tilemap : Behaviour
 {
     private readonly Dictionary<Vector3Int, Tile> _tiles = new();
 
@@ -49,5 +54,4 @@ public sealed class Tilemap : Renderer
         return new Vector3Int((int)MathF.Floor(l.X / cell.X), (int)MathF.Floor(l.Y / cell.Y), 0);
     }
 
-    protected override void Draw(IRenderer renderer) { }
 }
