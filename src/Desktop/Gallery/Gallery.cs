@@ -15,7 +15,10 @@ public static class Gallery
     {
         Directory.CreateDirectory(dir);
         int failures = 0;
-        foreach (var data in GameSkeletons.All)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var all = GameSkeletons.All;
+        Console.WriteLine($"Built {all.Count} skeletons in {clock.Elapsed.TotalMilliseconds:0} ms.");
+        foreach (var data in all)
         {
             failures += Try(() => SkinSheet(dir, data), data.name + " skins");
             failures += Try(() => AnimationSheet(dir, data), data.name + " animations");
