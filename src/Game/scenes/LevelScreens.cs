@@ -61,7 +61,7 @@ internal static class LevelScreens
         var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 120f), new Vector2(600f, 500f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
         ui.AnimBoat = boat;
-        ui.animationList = new List<string> { "idle", "win" };
+        ui.animationList = new List<string>(GameSkeletons.FigureIdles);
 
         ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -280f), new Vector2(460f, 170f), ui.NextLevel);
         var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -470f), new Vector2(460f, 170f), ui.LoadEndless);

@@ -18,8 +18,8 @@ internal static class Looks
     /// <summary>Variant 1–5, rank 1–8.</summary>
     public static BodyLook Character(int variant, int rank)
     {
-        int v = Math.Clamp(variant, 1, Variants) - 1;
-        int r = Math.Clamp(rank, 1, Ranks);
+        int v = System.Math.Clamp(variant, 1, Variants) - 1;
+        int r = System.Math.Clamp(rank, 1, Ranks);
         var metal = r >= 7 ? Palette.Gold : r >= 5 ? Color.Hex("#D8E2EE") : Color.Hex("#AEB7C6");
         var trim = r >= 7 ? Color.Hex("#FFF1A8") : r >= 5 ? Palette.Gold : Color.Hex("#8C9AAE");
         return new BodyLook
