@@ -31,7 +31,7 @@ public class LevelPlayTests
     }
 
     /// <summary>Builds the current bridge by tapping, then checks the hero's number after its walk.</summary>
-    private static void PlayBridge(LevelSceneFixture f, bool win)
+    private static float PlayBridge(LevelSceneFixture f, bool win)
     {
         f.WaitForBoard();
         var bridge = f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges[f.gc.CurrentBridge];
@@ -43,15 +43,22 @@ public class LevelPlayTests
         // The walk has ended before the fight's first strike: every label was applied once, nothing absorbed yet.
         Assert.Equal(end, f.hero.CurentScore);
         Assert.NotNull(f.hero.Bot);
+        Assert.Equal(HeroNumber.Shown(end), f.hero.score);
+        Runtime.RunFor(0.15f); // the label's scramble ends 0.5 s after arrival, before the first strike
         Assert.Equal(HeroNumber.Shown(end).ToString(), f.hero.ScroreTxt.text);
+        return end;
     }
 
     private static void WinLevel(LevelSceneFixture f)
     {
         int bridges = f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges.Count;
-        for (int b = 0; b < bridges; b++) PlayBridge(f, win: true);
+        float end = 0f;
+        for (int b = 0; b < bridges; b++) end = PlayBridge(f, win: true);
         Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
         Assert.False(f.ui.LosePanel.activeSelf);
+        // The last opponent's number is absorbed once, like every other.
+        var last = f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges[bridges - 1];
+        Assert.Equal(end + last.EnemyScore, f.hero.CurentScore);
     }
 
     private static void Press(Key key)
@@ -135,7 +142,7 @@ public class LevelPlayTests
         string weaponBefore = "";
         for (int b = 0; b < bridges.Count; b++)
         {
-            if (b == bridges.Count - 1) weaponBefore = f.hero.Weapon;
+            if (b == bridges.Count - 1) { f.WaitForBoard(); weaponBefore = f.hero.Weapon; }
             PlayBridge(f, win: true);
         }
         Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f));
