@@ -51,4 +51,24 @@ public class LevelSceneStartTests
         Runtime.RunFor(2.1f);
         Assert.False(f.ui.InternetCheck.activeSelf);
     }
+
+    [Fact]
+    public void CameraFramesTheHeroWithTheLongestNextBridgeAndIsland()
+    {
+        var levels = LevelDataSO.LoadDefault()!.LevelList;
+        int longest = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].Bridges[0].bridgeLength);
+        using var f = new LevelSceneFixture(longest, longest);
+        f.WaitForBoard();
+        Runtime.RunFor(2f); // let the rig settle on the bridge framing
+        var cam = Camera.main!;
+        float halfWidth = cam.orthographicSize * Viewport.Aspect;
+        float x = cam.transform.position.X;
+        var hero = f.gc.Player.transform.position;
+        var farIsland = f.gc.groundTilemap.CellToWorld(f.gc.tileList[1]);
+        Assert.InRange(hero.X - 0.5f, x - halfWidth, x + halfWidth);
+        Assert.InRange(farIsland.X + 2f, x - halfWidth, x + halfWidth); // its right-hand column included
+        // Above the choose board, which covers the lower 800 of the 1920 canvas units.
+        float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * 800f / 1920f;
+        Assert.InRange(farIsland.Y - 2f, boardTop, cam.transform.position.Y + cam.orthographicSize);
+    }
 }

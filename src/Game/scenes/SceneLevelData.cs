@@ -48,6 +48,8 @@ public sealed class SceneLevelData : ISceneData
         cam.backgroundColor = new Color(0.33f, 0.66f, 0.86f);
         var rig = camera.AddComponent<CameraRig>();
         rig.followSmoothness = 0.3f;
+        // The choose board covers the lower 40 % of the screen; looking lower keeps the islands above it.
+        rig.offset = new Vector2(0f, -2.5f);
         var cinematics = camera.AddComponent<CameraCinematics>();
         var director = camera.AddComponent<CameraController>();
         director.Gm = gc;
