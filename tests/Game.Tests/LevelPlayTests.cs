@@ -113,6 +113,11 @@ public class LevelPlayTests
         WinLevel(f);
         Assert.Equal(3, SecurePlayerPrefs.GetInt("level", 0));
         Assert.Equal(3, SecurePlayerPrefs.GetInt("levelShow", 0));
+
+        Runtime.RunFor(0.6f); // the panel grows in over 0.5 s
+        LevelSceneFixture.Touch((RectTransform)f.ui.NextLvlBtn.transform);
+        Runtime.RunFor(0.1f);
+        Assert.Equal("Level 3", GameController.Instance!.UI.TextLevel.text);
     }
 
     [Fact]
@@ -126,9 +131,11 @@ public class LevelPlayTests
         Assert.Equal((2, 2), (f.progress.LevelIndex, f.progress.LevelShowIndex));
         Assert.Equal(2, SecurePlayerPrefs.GetInt("level", 0));
 
-        f.ui.RestartLevel();
+        Runtime.RunFor(0.6f);
+        LevelSceneFixture.Touch((RectTransform)f.ui.LosePanel.transform.Find("RestartBtn")!);
         Runtime.RunFor(0.1f);
         Assert.Equal(2, GameController.Instance!.LevelIndex);
+        Assert.Equal("Level 2", GameController.Instance.UI.TextLevel.text);
     }
 
     [Theory]

@@ -56,15 +56,21 @@ internal sealed class LevelSceneFixture : IDisposable
         Assert.True(Runtime.RunUntil(() => BoardTiles().Count == offered, 15f), $"the board of bridge {bridge} never filled");
     }
 
-    /// <summary>Taps the board tiles at these positions of the offered list, in order.</summary>
+    /// <summary>Taps the board tiles at these positions of the offered list, in order, with the pointer.</summary>
     public void Tap(IEnumerable<int> offeredOrder)
     {
         var tiles = BoardTiles();
-        foreach (var i in offeredOrder)
-        {
-            tiles[i].OnPointerDown(new PointerEventData());
-            Runtime.Step(1 / 60f);
-        }
+        foreach (var i in offeredOrder) Touch((RectTransform)tiles[i].transform);
+    }
+
+    /// <summary>A press and release at the middle of an interface element, as the window would report it.</summary>
+    public static void Touch(RectTransform element)
+    {
+        var at = Viewport.CanvasToWindow(element.canvasCenter);
+        Input.SetPointer(at, true);
+        Runtime.Step(1 / 60f);
+        Input.SetPointer(at, false);
+        Runtime.Step(1 / 60f);
     }
 
     public void Dispose() => prefs.Dispose();
