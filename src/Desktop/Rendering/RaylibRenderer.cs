@@ -50,9 +50,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode((int)_viewport.x, (int)_viewport.y, (int)_viewport.width, (int)_viewport.height);
-        BeginSpace(RenderSpace.Screen);
+        // A clear is limited by the scissor, and far cheaper than a blended full-screen quad.
         var bg = camera.background;
-        DrawRect(Matrix3x2.CreateScale(Canvas.ReferenceResolution.X, Canvas.ReferenceResolution.Y), new Color(bg.r, bg.g, bg.b, 1f));
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(bg.r), Byte(bg.g), Byte(bg.b), (byte)255));
         BeginSpace(RenderSpace.World);
     }
 

@@ -10,15 +10,18 @@ internal static class InterimPipeline
     private static readonly List<Renderer> _world = new(256);
     private static readonly List<Canvas> _canvases = new(8);
     private static readonly Action<Behaviour> _collect = Collect;
-    private static readonly WorldOrder _worldOrder = new();
-    private static readonly CanvasOrder _canvasOrder = new();
+    // Comparison delegates, not comparers: sorting through an IComparer allocates a delegate per call.
+    private static readonly Comparison<Renderer> _worldOrder = new WorldOrder().Compare;
+    private static readonly Comparison<Canvas> _canvasOrder = new CanvasOrder().Compare;
+    private static Camera? _camera;
 
     public static void Render(IRenderer r)
     {
         _world.Clear();
         _canvases.Clear();
+        _camera = null;
         Runtime.ForEachBehaviour(_collect);
-        var cam = Camera.main;
+        var cam = _camera;
         var view = cam != null
             ? new CameraView(new Vector2(cam.transform.position.X, cam.transform.position.Y), cam.orthographicSize, cam.backgroundColor)
             : new CameraView(Vector2.Zero, 5f, Color.black);
@@ -36,6 +39,7 @@ internal static class InterimPipeline
     {
         if (!b.isActiveAndEnabled) return;
         if (b is Renderer rr) _world.Add(rr);
+        else if (b is Camera cam) _camera ??= cam;
         else if (b is Canvas c) _canvases.Add(c);
     }
 
