@@ -25,8 +25,7 @@ public sealed class InputPump
     private bool _sawFocus;
     private bool _paused;
 
-    /// <summary>Characters typed this frame, for text fields.</summary>
-    public readonly List<char> typed = new(8);
+    private readonly System.Text.StringBuilder _typed = new(16);
 
     public void Pump()
     {
@@ -44,9 +43,11 @@ public sealed class InputPump
             Engine.Input.SetKey((Key)k, _scratch[k]);
         }
 
-        typed.Clear();
+        // Typing is rare, so the string this makes is no burden on the frame loop.
+        _typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c >= 32 && c <= 0xFFFF) typed.Add((char)c);
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) _typed.Append(char.ConvertFromUtf32(c));
+        if (_typed.Length > 0) Engine.Input.AddText(_typed.ToString());
 
         PumpFocus();
     }

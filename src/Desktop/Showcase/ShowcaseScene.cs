@@ -92,17 +92,22 @@ internal sealed class ShowcaseScene : ISceneData
         var barText = Rect(barBack, "BarText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 90));
         ui.barLabel = Label(barText, "0%", 46, Color.white, Color.Hex("#3A2A1F"), 4f);
 
-        ui.button = Rect(root, "Button", new Vector2(0.5f, 0f), new Vector2(230, 200), new Vector2(460, 170));
-        ui.button.gameObject.AddComponent<Image>().sprite = GameSprites.Get("button_green");
-        var buttonText = Rect(ui.button, "Label", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120));
+        // The idle pulse moves a holder so it never fights the button's own press feedback.
+        ui.buttonHolder = Rect(root, "ButtonHolder", new Vector2(0.5f, 0f), new Vector2(230, 200), new Vector2(460, 170));
+        var button = Rect(ui.buttonHolder, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460, 170));
+        button.gameObject.AddComponent<Image>().sprite = GameSprites.Get("button_green");
+        ui.button = button.gameObject.AddComponent<Button>();
+        var buttonText = Rect(button, "Label", new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(400, 120));
         ui.buttonLabel = Label(buttonText, "TAP +1", 64, Color.white, Color.Hex("#2F8F3C"), 5f);
 
-        ui.joystickBase = Rect(root, "Joystick", new Vector2(0f, 0f), new Vector2(250, 250), new Vector2(360, 360));
-        var baseImage = ui.joystickBase.gameObject.AddComponent<Image>();
-        baseImage.sprite = GameSprites.Get("joystick_base");
-        baseImage.color = new Color(1, 1, 1, 0.85f);
-        ui.knob = Rect(ui.joystickBase, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
-        ui.knob.gameObject.AddComponent<Image>().sprite = GameSprites.Get("joystick_knob");
+        var stick = Rect(root, "Joystick", new Vector2(0f, 0f), new Vector2(250, 250), new Vector2(360, 360));
+        var knob = Rect(stick, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
+        knob.gameObject.AddComponent<Image>().sprite = GameSprites.Get("joystick_knob");
+        ui.joystick = stick.gameObject.AddComponent<Joystick>();
+        ui.joystick.sprite = GameSprites.Get("joystick_base");
+        ui.joystick.color = new Color(1, 1, 1, 0.85f);
+        ui.joystick.handle = knob;
+        ui.joystick.handleRange = 0.6f;
         return ui;
     }
 

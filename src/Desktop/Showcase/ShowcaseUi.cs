@@ -6,8 +6,8 @@ internal sealed class ShowcaseUi
     public Text title = null!;
     public Image bar = null!;
     public Text barLabel = null!;
-    public RectTransform button = null!;
+    public RectTransform buttonHolder = null!;
+    public Button button = null!;
     public Text buttonLabel = null!;
-    public RectTransform joystickBase = null!;
-    public RectTransform knob = null!;
+    public Joystick joystick = null!;
 }
