@@ -23,6 +23,7 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.gallery != null) return Gallery.Run(options.gallery);
         if (options.bench) return new BenchMode(options).Run();
         if (options.headless) return new HeadlessHost(options, Boot).Run();
         return new WindowHost(options, Boot).Run();

@@ -6,7 +6,7 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]]";
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -24,6 +24,7 @@ public static class CommandLine
                 case "--seed": o = o with { seed = Int(args, ref i, ref error, allowNegative: true) }; break;
                 case "--frames": o = o with { frames = Int(args, ref i, ref error, allowNegative: false) }; break;
                 case "--headless": o = o with { headless = true }; break;
+                case "--gallery": o = o with { gallery = Value(args, ref i, ref error) }; break;
                 case "--bench":
                     o = o with { bench = true };
                     if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int quads) && quads > 0)

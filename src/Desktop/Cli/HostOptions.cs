@@ -14,4 +14,6 @@ public sealed record HostOptions
     /// <summary>Quads drawn per frame in bench mode.</summary>
     public int benchQuads { get; init; } = 500;
     public bool help { get; init; }
+    /// <summary>When set, write the art sheets into this folder and quit.</summary>
+    public string? gallery { get; init; }
 }
