@@ -18,10 +18,10 @@ public sealed class SilentHostAudio(int sampleRate = 44100) : IHostAudio
     {
         var pull = _pull;
         if (pull == null || !(realSeconds > 0f)) return;
-        _owed = Math.Min(_owed + realSeconds * sampleRate, sampleRate);
+        _owed = System.Math.Min(_owed + realSeconds * sampleRate, sampleRate);
         while (_owed >= 1.0)
         {
-            int frames = (int)Math.Min(BlockFrames, _owed);
+            int frames = (int)System.Math.Min(BlockFrames, _owed);
             pull(_block, frames);
             _owed -= frames;
         }

@@ -44,11 +44,11 @@ public sealed class BenchMode(HostOptions options)
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var clock = Stopwatch.StartNew();
                 for (int i = 0; i < FramesPerRound; i++) PipelineFrame(renderer);
-                bestPipeline = Math.Min(bestPipeline, clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                bestPipeline = System.Math.Min(bestPipeline, clock.Elapsed.TotalMilliseconds / FramesPerRound);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 clock.Restart();
                 for (int i = 0; i < FramesPerRound; i++) raw.Frame();
-                bestRaw = Math.Min(bestRaw, clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                bestRaw = System.Math.Min(bestRaw, clock.Elapsed.TotalMilliseconds / FramesPerRound);
             }
             raw.Dispose();
             var stats = renderer.lastStats;

@@ -89,7 +89,7 @@ public static class Gallery
     {
         var looks = Looks(data);
         var (w, h, ppu, ox, oy) = Frame(data, 240, 300);
-        int cols = Math.Min(8, looks.Count);
+        int cols = System.Math.Min(8, looks.Count);
         using var sheet = new SheetWriter(cols, (looks.Count + cols - 1) / cols, w, h, $"{data.name}: skins");
         for (int i = 0; i < looks.Count; i++)
         {
@@ -120,7 +120,7 @@ public static class Gallery
     {
         var looks = Looks(data);
         // A mid-rank look shows the moves with armour and weapon on.
-        var look = looks.Count > 4 ? looks[Math.Min(looks.Count - 1, data.name == "Boat" ? 5 : 4)].skins : looks[0].skins;
+        var look = looks.Count > 4 ? looks[System.Math.Min(looks.Count - 1, data.name == "Boat" ? 5 : 4)].skins : looks[0].skins;
         var (w, h, ppu, ox, oy) = Frame(data, 200, 250);
         var anims = data.animations;
         using var sheet = new SheetWriter(FramesPerAnimation, anims.Count, w, h, $"{data.name}: {FramesPerAnimation} frames of each animation ({string.Join(" + ", look)})");

@@ -35,8 +35,8 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
             HostSetup.Shutdown(log);
         }
         double ms = clock.Elapsed.TotalMilliseconds;
-        Console.WriteLine($"headless: {ran} frames in {ms:F0} ms, {ms / Math.Max(1, ran):F3} ms a frame, " +
-                          $"{renderer.quads / Math.Max(1, ran)} quads and {renderer.texts / Math.Max(1, ran)} labels a frame");
+        Console.WriteLine($"headless: {ran} frames in {ms:F0} ms, {ms / System.Math.Max(1, ran):F3} ms a frame, " +
+                          $"{renderer.quads / System.Math.Max(1, ran)} quads and {renderer.texts / System.Math.Max(1, ran)} labels a frame");
         return 0;
     }
 }

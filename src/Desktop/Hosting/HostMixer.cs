@@ -21,7 +21,7 @@ internal static class HostMixer
 
     public static void Pull(Span<float> buffer, int frames)
     {
-        frames = Math.Min(frames, buffer.Length / 2);
+        frames = System.Math.Min(frames, buffer.Length / 2);
         lock (_gate)
         {
             for (int i = 0; i < frames; i++)
@@ -30,8 +30,8 @@ internal static class HostMixer
                 if (_left > 0)
                 {
                     float env = _left / (Rate / 6f);
-                    s = (float)Math.Sin(_phase) * env * env * 0.35f;
-                    _phase += 2 * Math.PI * _freq / Rate;
+                    s = (float)System.Math.Sin(_phase) * env * env * 0.35f;
+                    _phase += 2 * System.Math.PI * _freq / Rate;
                     _left--;
                 }
                 buffer[2 * i] = s;

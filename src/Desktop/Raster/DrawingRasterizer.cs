@@ -9,8 +9,8 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
     /// <summary>Rasterises <paramref name="drawing"/> with every drawing unit becoming <paramref name="scale"/> pixels.</summary>
     public RasterImage Rasterize(Drawing drawing, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f));
-        int h = Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f));
+        int w = System.Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f));
+        int h = System.Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = new byte[w * h * 4];
         unsafe
@@ -99,7 +99,7 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
     // Fill (flat or gradient) first, then the stroke over it, as artists expect.
     private static void Paint(Paint p, Action<SKPaint> draw)
     {
-        float opacity = Math.Clamp(p.opacity, 0f, 1f);
+        float opacity = System.Math.Clamp(p.opacity, 0f, 1f);
         if (opacity <= 0f) return;
         using var blur = p.blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, p.blur * 0.5f) : null;
         if (p.gradient != null || p.fill != null)
@@ -134,11 +134,11 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
     {
         var colors = new[] { ToSk(g.from, 1f), ToSk(g.to, 1f) };
         return g.kind == GradientKind.Radial
-            ? SKShader.CreateRadialGradient(new SKPoint(g.start.X, g.start.Y), Math.Max(0.001f, g.radius), colors, SKShaderTileMode.Clamp)
+            ? SKShader.CreateRadialGradient(new SKPoint(g.start.X, g.start.Y), System.Math.Max(0.001f, g.radius), colors, SKShaderTileMode.Clamp)
             : SKShader.CreateLinearGradient(new SKPoint(g.start.X, g.start.Y), new SKPoint(g.end.X, g.end.Y), colors, SKShaderTileMode.Clamp);
     }
 
     private static SKColor ToSk(Color c, float opacity)
-        => new((byte)MathF.Round(Math.Clamp(c.r, 0, 1) * 255), (byte)MathF.Round(Math.Clamp(c.g, 0, 1) * 255),
-               (byte)MathF.Round(Math.Clamp(c.b, 0, 1) * 255), (byte)MathF.Round(Math.Clamp(c.a * opacity, 0, 1) * 255));
+        => new((byte)MathF.Round(System.Math.Clamp(c.r, 0, 1) * 255), (byte)MathF.Round(System.Math.Clamp(c.g, 0, 1) * 255),
+               (byte)MathF.Round(System.Math.Clamp(c.b, 0, 1) * 255), (byte)MathF.Round(System.Math.Clamp(c.a * opacity, 0, 1) * 255));
 }

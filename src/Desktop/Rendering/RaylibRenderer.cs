@@ -134,7 +134,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
             _stats.textureSwitches++;
         }
         _stats.quads++;
-        float a = Math.Clamp(c.a, 0f, 1f);
+        float a = System.Math.Clamp(c.a, 0f, 1f);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(Byte(c.r * a), Byte(c.g * a), Byte(c.b * a), Byte(a));
         // top-left, bottom-left, bottom-right, top-right of the unit square (y up)
@@ -149,7 +149,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Rlgl.End();
     }
 
-    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+    private static byte Byte(float v) => (byte)(System.Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     private float _whiteU, _whiteV;
 

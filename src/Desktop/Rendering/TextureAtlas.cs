@@ -60,7 +60,7 @@ public sealed class TextureAtlas : IDisposable
         var dst = new byte[ew * eh * 4];
         for (int y = 0; y < eh; y++)
         {
-            int sy = Math.Clamp(y - 1, 0, h - 1);
+            int sy = System.Math.Clamp(y - 1, 0, h - 1);
             int srcRow = sy * w * 4;
             int dstRow = y * ew * 4;
             Buffer.BlockCopy(src, srcRow, dst, dstRow + 4, w * 4);

@@ -69,8 +69,8 @@ internal sealed class ShowcaseDirector : Behaviour
     {
         var input = ui.joystick.Direction;
         var pos = hero.transform.position;
-        pos.X = Math.Clamp(pos.X + input.X * HeroSpeed * Time.deltaTime, -2.4f, 2.4f);
-        pos.Y = Math.Clamp(pos.Y + input.Y * HeroSpeed * Time.deltaTime, -3.6f, 0.8f);
+        pos.X = System.Math.Clamp(pos.X + input.X * HeroSpeed * Time.deltaTime, -2.4f, 2.4f);
+        pos.Y = System.Math.Clamp(pos.Y + input.Y * HeroSpeed * Time.deltaTime, -3.6f, 0.8f);
         hero.transform.position = pos;
         if (input.X < -0.1f) hero.flipX = true;
         else if (input.X > 0.1f) hero.flipX = false;
