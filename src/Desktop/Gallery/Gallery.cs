@@ -25,6 +25,7 @@ public static class Gallery
         }
         failures += Try(() => WeaponSheet(dir, GameSkeletons.Fighter), "weapons");
         failures += Try(() => SpriteSheet(dir), "sprites");
+        failures += Try(() => TileSheet(dir), "tiles");
         Console.WriteLine($"Gallery written to {Path.GetFullPath(dir)}{(failures > 0 ? $" ({failures} sheets failed)" : "")}.");
         return failures == 0 ? 0 : 1;
     }
@@ -88,7 +89,7 @@ public static class Gallery
     {
         var looks = Looks(data);
         var (w, h, ppu, ox, oy) = Frame(data, 240, 300);
-        int cols = Math.Min(8, looks.Count);
+        int cols = System.Math.Min(8, looks.Count);
         using var sheet = new SheetWriter(cols, (looks.Count + cols - 1) / cols, w, h, $"{data.name}: skins");
         for (int i = 0; i < looks.Count; i++)
         {
@@ -119,7 +120,7 @@ public static class Gallery
     {
         var looks = Looks(data);
         // A mid-rank look shows the moves with armour and weapon on.
-        var look = looks.Count > 4 ? looks[Math.Min(looks.Count - 1, data.name == "Boat" ? 5 : 4)].skins : looks[0].skins;
+        var look = looks.Count > 4 ? looks[System.Math.Min(looks.Count - 1, data.name == "Boat" ? 5 : 4)].skins : looks[0].skins;
         var (w, h, ppu, ox, oy) = Frame(data, 200, 250);
         var anims = data.animations;
         using var sheet = new SheetWriter(FramesPerAnimation, anims.Count, w, h, $"{data.name}: {FramesPerAnimation} frames of each animation ({string.Join(" + ", look)})");
@@ -169,6 +170,46 @@ public static class Gallery
             sheet.canvas.Restore();
         }
         sheet.Save(Path.Combine(dir, "sprites.png"));
+    }
+
+    // Every tile on its own, then a strip of two islands joined by a bridge so seams between cells show.
+    private static void TileSheet(string dir)
+    {
+        const int cell = 160;
+        var tiles = GameTiles.All.ToList();
+        string[,] map =
+        {
+            { "land_3", "land_6", "bg", "bg", "bg", "land_3", "land_6", "bg" },
+            { "land_3", "land_6", "bg", "bg", "bg", "land_3", "land_6", "bg" },
+            { "land_2", "land_5", "bridge", "bridge", "bridge_place 1", "land_2", "land_5", "bg" },
+            { "land_1", "land_4", "bg", "bg", "bg", "land_1", "land_4", "bg" },
+        };
+        int mapRows = map.GetLength(0), tileRows = (tiles.Count + 7) / 8;
+        using var sheet = new SheetWriter(8, tileRows + mapRows, cell, cell, "Tiles");
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var p = sheet.Cell(i, tiles[i].name);
+            DrawTile(sheet.canvas, tiles[i], p.X + 20, p.Y + 4, cell - 40);
+        }
+        for (int r = 0; r < mapRows; r++)
+            for (int c = 0; c < map.GetLength(1); c++)
+            {
+                var p = sheet.Origin((tileRows + r) * 8 + c);
+                DrawTile(sheet.canvas, GameTiles.Get(map[r, c])!, p.X, p.Y, cell);
+                if ((r, c) is (1, 0) or (3, 6)) DrawTile(sheet.canvas, GameTiles.Get(GameTiles.DecorNames[(r + c) % 5])!, p.X, p.Y, cell);
+            }
+        sheet.Save(Path.Combine(dir, "tiles.png"));
+    }
+
+    private static void DrawTile(SKCanvas canvas, Tile tile, float x, float y, float size)
+    {
+        var drawing = tile.sprite?.drawing;
+        if (drawing == null) return;
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(size / drawing.width, size / drawing.height);
+        VectorRaster.Draw(canvas, drawing);
+        canvas.Restore();
     }
 
     private static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '_'));

@@ -28,10 +28,13 @@ internal sealed class SheetWriter : IDisposable
     public int cellWidth { get; }
     public int cellHeight { get; }
 
+    /// <summary>Top-left pixel of a cell, with nothing painted.</summary>
+    public SKPoint Origin(int index) => new(index % columns * cellWidth, 50 + index / columns * cellHeight);
+
     /// <summary>Top-left pixel of a cell; also paints its frame and label.</summary>
     public SKPoint Cell(int index, string label)
     {
-        float x = index % columns * cellWidth, y = 50 + index / columns * cellHeight;
+        var (x, y) = (Origin(index).X, Origin(index).Y);
         using var frame = new SKPaint { Color = new SKColor(0xFF, 0xFF, 0xFF, 0xB0), IsAntialias = true };
         canvas.DrawRoundRect(new SKRect(x + 4, y + 4, x + cellWidth - 4, y + cellHeight - 4), 10, 10, frame);
         using var lp = new SKPaint { IsAntialias = true, Color = new SKColor(0x2B, 0x2D, 0x42) };

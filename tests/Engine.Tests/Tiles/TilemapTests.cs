@@ -103,35 +103,23 @@ public class TilemapTests
     {
         Runtime.Reset();
         var map = Layer(new Vector3(0.5f, 0.5f, 0), new Vector3(1, 1, 0));
-        var renderer = map.gameObject.AddComponent<TilemapRenderer>();
+        map.gameObject.AddComponent<TilemapRenderer>();
         var sprite = Sprite.FromDrawing(new Drawing("bridge", 64, 64));
         map.color = new Color(1, 1, 1, 0.5f);
         map.SetTile(new Vector3Int(2, -1), new Tile("bridge", sprite) { color = new Color(1, 0, 0) });
         map.SetTile(new Vector3Int(0, 0), new Tile("marker")); // no picture: nothing drawn
 
-        var rec = new QuadRecorder();
-        renderer.Draw(rec);
+        var quads = new RecordingRenderer().Capture().calls.Where(c => c.kind == DrawKind.Quad).ToList();
 
-        var (drawn, m, tint) = Assert.Single(rec.quads);
-        Assert.Same(sprite, drawn);
-        AssertNear(new Vector3(2, 0.5f, 0), To3(Vector2.Transform(Vector2.Zero, m)));
-        AssertNear(new Vector3(2.5f, 1f, 0), To3(Vector2.Transform(Vector2.One, m)));
-        Assert.Equal(new Color(1, 0, 0, 0.5f), tint);
+        var quad = Assert.Single(quads);
+        Assert.Equal("bridge", quad.spriteName);
+        AssertNear(new Vector3(2, 0.5f, 0), To3(Vector2.Transform(Vector2.Zero, quad.matrix)));
+        AssertNear(new Vector3(2.5f, 1f, 0), To3(Vector2.Transform(Vector2.One, quad.matrix)));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), quad.tint);
     }
 
     private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0);
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-
-    private sealed class QuadRecorder : IRenderer
-    {
-        public readonly List<(Sprite sprite, Matrix3x2 m, Color tint)> quads = new();
-        public void BeginFrame(CameraView camera) { }
-        public void BeginSpace(RenderSpace space) { }
-        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads.Add((sprite, transform, tint));
-        public void DrawRect(in Matrix3x2 transform, Color color) { }
-        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) { }
-        public void EndFrame() { }
-    }
 }
