@@ -71,4 +71,18 @@ public class LevelSceneStartTests
         float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * 800f / 1920f;
         Assert.InRange(farIsland.Y - 2f, boardTop, cam.transform.position.Y + cam.orthographicSize);
     }
+
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(-3)]
+    public void StoredIndexOutsideTheCatalogueBecomesARandomLevelInMemoryOnly(int stored)
+    {
+        using var f = new LevelSceneFixture(stored, 40);
+        int count = f.gc.LevelData.LevelList.Count;
+        Assert.InRange(f.gc.LevelIndex, 0, count - 1);
+        Assert.Equal(f.gc.LevelIndex, f.progress.LevelIndex);
+        Assert.Equal(f.gc.LevelData.LevelList[f.gc.LevelIndex].Bridges.Count + 1, f.gc.tileList.Count);
+        Assert.Equal(stored, SecurePlayerPrefs.GetInt("level", 0));
+        Assert.Equal("Level 40", f.ui.TextLevel.text);
+    }
 }

@@ -49,9 +49,9 @@ public sealed partial class GameController : Singleton<GameController>
             Debug.LogError("The level catalogue holds no level; the level cannot start.");
             return;
         }
-        if (progress != null && progress.LevelIndex >= count) progress.LevelIndex = Random.Range(0, count);
+        // A negative index (a stored value no build writes) is treated like one past the end.
+        if (progress != null && (progress.LevelIndex >= count || progress.LevelIndex < 0)) progress.LevelIndex = Random.Range(0, count);
         LevelIndex = progress != null ? progress.LevelIndex : 0;
-        if (LevelIndex < 0) LevelIndex = 0;
 
         int shown = progress != null ? progress.LevelShowIndex : 0;
         if (UI && UI.TextLevel) UI.TextLevel.text = shown == 0 ? "Tutorial" : "Level " + shown;

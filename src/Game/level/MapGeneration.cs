@@ -23,7 +23,7 @@ public sealed class MapGeneration : Behaviour
         var progress = PlayerData.Instance;
         var levels = LevelData.LevelList;
         if (levels.Count == 0) { Debug.LogError("The level catalogue holds no level; no map is built."); return; }
-        if (progress != null && progress.LevelIndex >= levels.Count) progress.LevelIndex = Random.Range(0, levels.Count);
+        if (progress != null && (progress.LevelIndex >= levels.Count || progress.LevelIndex < 0)) progress.LevelIndex = Random.Range(0, levels.Count);
         int index = progress != null ? progress.LevelIndex : 0;
 
         bg = tileDataSO.GetTileByName("bg");

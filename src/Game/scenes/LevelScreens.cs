@@ -32,6 +32,7 @@ internal static class LevelScreens
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 3;
         grid.childAlignment = TextAnchor.UpperCenter;
+        grid.padding = new RectOffset(0f, 0f, BoardPadTop, 0f);
         ui.ChooseBoard = board.gameObject;
 
         // Beside the board, not in it: emptying the board must not take the hand with it.
