@@ -54,33 +54,39 @@ public sealed class Instrument
         float level = gain * volume;
         float invRate = 1f / sampleRate;
         float noteSpan = MathF.Max(envelope.Length(held), 1e-3f);
+        double f = fixedFreq;
         int at = start % len;
         if (at < 0) at += len;
+        float env = 0f, envStep = 0f;
         for (int n = 0; n < total; n++)
         {
-            float t = n * invRate;
-            double f = fixedFreq;
-            if (bends)
+            if ((n & 15) == 0)
             {
-                float semis = sweep.At(t);
-                if (vibratoDepth > 0f)
+                // Pitch and loudness change slowly next to the sample rate: fresh values every 16 samples
+                // (the envelope interpolated in between) cost a fraction and sound the same.
+                float t = n * invRate;
+                env = envelope.Level(t, held);
+                envStep = (envelope.Level(t + 16 * invRate, held) - env) * (1f / 16f);
+                if (bends)
                 {
-                    float fade = Math.Clamp((t - vibratoDelay) / 0.2f, 0f, 1f);
-                    semis += vibratoDepth * fade * MathF.Sin(2f * MathF.PI * vibratoRate * t);
+                    float semis = sweep.At(t);
+                    if (vibratoDepth > 0f)
+                    {
+                        float fade = Math.Clamp((t - vibratoDelay) / 0.2f, 0f, 1f);
+                        semis += vibratoDepth * fade * MathF.Sin(2f * MathF.PI * vibratoRate * t);
+                    }
+                    f = frequency * MathF.Pow(2f, semis / 12f);
                 }
-                f = frequency * MathF.Pow(2f, semis / 12f);
+                if (lowMoves && (n & 31) == 0)
+                    lp.SetCutoff(lowPass * MathF.Pow(lowPassEnd / lowPass, MathF.Min(1f, t / noteSpan)), sampleRate);
             }
             float v = osc.Next(f, sampleRate);
             if (doubled) v = 0.5f * (v + osc2.Next(f * detune, sampleRate));
             if (grit > 0f) v = v * tone + hiss.Next(sampleRate, sampleRate) * grit;
-            if (lowOn)
-            {
-                if (lowMoves && (n & 31) == 0)
-                    lp.SetCutoff(lowPass * MathF.Pow(lowPassEnd / lowPass, MathF.Min(1f, t / noteSpan)), sampleRate);
-                v = lp.Process(v);
-            }
+            if (lowOn) v = lp.Process(v);
             if (highOn) v = hp.Process(v);
-            dest[at] += v * envelope.Level(t, held) * level;
+            dest[at] += v * env * level;
+            env += envStep;
             if (++at == len)
             {
                 if (!wrap) break;

@@ -35,7 +35,7 @@ public struct Oscillator
         switch (waveform)
         {
             case Waveform.Sine:
-                v = MathF.Sin((float)(p * 2.0 * Math.PI));
+                v = FastSine((float)p);
                 break;
             case Waveform.Square:
             {
@@ -73,6 +73,15 @@ public struct Oscillator
         x ^= x << 5;
         _seed = x;
         return (x & 0xFFFFFF) / 8388607.5f - 1f;
+    }
+
+    // Parabola with a correction term: within 0.1 % of a true sine, several times cheaper.
+    private static float FastSine(float phase)
+    {
+        float q = phase < 0.5f ? phase * 2f : phase * 2f - 1f; // 0..1 over each half cycle
+        float s = 4f * q * (1f - q);
+        s = 0.225f * (s * s - s) + s;
+        return phase < 0.5f ? s : -s;
     }
 
     // Correction around a unit step at phase 0, spread over one sample either side.

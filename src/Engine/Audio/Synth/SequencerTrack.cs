@@ -7,6 +7,8 @@ internal sealed class SequencerTrack
     internal readonly record struct Step(int[] notes, int length, float velocity);
 
     private static readonly int[] NoNotes = Array.Empty<int>();
+    // Bar lines are only for the reader.
+    internal static readonly char[] Separators = { ' ', '\t', '\r', '\n', '|' };
 
     public SequencerTrack(Instrument instrument, List<Step> steps, float stepBeats, float volume, float pan, Echo echo, float gate)
     {
@@ -27,7 +29,22 @@ internal sealed class SequencerTrack
     public Echo echo { get; }
     public float gate { get; }
 
-    public void Render(float[] mono, float secondsPerBeat, int sampleRate, bool loop)
+    /// <summary>The most notes any step sounds at once.</summary>
+    public int voices
+    {
+        get
+        {
+            int most = 1;
+            foreach (var s in steps) most = Math.Max(most, s.notes.Length);
+            return most;
+        }
+    }
+
+    /// <summary>
+    /// Renders the <paramref name="voice"/>-th note of every step (echo included: it is linear, so the
+    /// voices rendered apart add up to the whole track).
+    /// </summary>
+    public void Render(float[] mono, int voice, float secondsPerBeat, int sampleRate, bool loop)
     {
         if (steps.Count == 0) return;
         double stepSeconds = stepBeats * secondsPerBeat;
@@ -37,12 +54,12 @@ internal sealed class SequencerTrack
         {
             var step = steps[s % steps.Count];
             seed++;
-            if (step.notes.Length == 0) continue;
+            if (step.notes.Length <= voice) continue;
             int start = (int)Math.Round(s * stepSeconds * sampleRate);
             if (start >= mono.Length) break;
             float held = (float)(step.length * stepSeconds * gate);
-            foreach (int note in step.notes)
-                instrument.Render(mono, start, Note.Frequency(note), held, sampleRate, volume * step.velocity, loop, seed * 2654435761u);
+            instrument.Render(mono, start, Note.Frequency(step.notes[voice]), held, sampleRate, volume * step.velocity, loop,
+                (seed + (uint)voice * 7919u) * 2654435761u);
         }
         echo.Apply(mono, sampleRate, loop);
     }
@@ -51,9 +68,8 @@ internal sealed class SequencerTrack
     public static List<Step> Parse(string pattern, int baseNote)
     {
         var steps = new List<Step>();
-        foreach (var token in pattern.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var token in pattern.Split(Separators, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (token == "|") continue;
             if (token == "-")
             {
                 int last = steps.Count - 1;
