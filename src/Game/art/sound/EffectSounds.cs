@@ -67,11 +67,11 @@ internal static class EffectSounds
         };
         var sparkle = new Instrument { noise = 1f, envelope = new(0.6f, 0.2f, 0.3f, 0.35f), highPass = 6500f };
         var clip = new ClipBuilder(1.7f)
-            .Note(swell, "C4", 0f, 0.85f, 0.35f)
-            .Note(swell, "G4", 0f, 0.85f, 0.25f)
+            .Note(swell, "C4", 0f, 0.85f, 0.25f)
+            .Note(swell, "G4", 0f, 0.85f, 0.18f)
             .Note(sparkle, 1f, 0.1f, 0.8f, 0.12f);
         string[] run = { "C5", "E5", "G5", "C6", "E6", "G6", "C7" };
-        for (int i = 0; i < run.Length; i++) clip.Note(SoundPatches.Bell, run[i], 0.2f + i * 0.075f, 0.05f, 0.5f);
+        for (int i = 0; i < run.Length; i++) clip.Note(SoundPatches.Bell, run[i], 0.2f + i * 0.075f, 0.05f, 0.9f);
         clip.Note(SoundPatches.Glass, "C6", 0.75f, 0.3f, 0.35f).Note(SoundPatches.Glass, "E6", 0.75f, 0.3f, 0.3f);
         return clip.Echo(new Echo(0.12f, 0.4f, 0.35f)).ToClip("Evo");
     }

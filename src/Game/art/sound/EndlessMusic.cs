@@ -35,7 +35,7 @@ internal static class EndlessMusic
             .Add(SoundPatches.Bell, Rests(128) + Transpose(Melody, 12), 0.5f, 0.14f, -0.35f, new Echo(0.242f, 0.3f, 0.25f))
             .Add(SoundPatches.ChipArp, Eighths(twice, "1 2 3 2"), 0.5f, 0.2f, 0.35f, new Echo(0.242f, 0.2f, 0.2f))
             .Add(SoundPatches.Pad, Held(Round), 2f, 0.1f, -0.25f)
-            .Add(SoundPatches.RoundBass, Eighths(twice, "R R O R"), 0.5f, 0.45f, 0f, default, 0.7f)
+            .Add(SoundPatches.RoundBass, Eighths(twice, "R R O R"), 0.5f, 0.3f, 0f, default, 0.7f)
             .Add(SoundPatches.Kick, kick, 0.25f, 0.55f)
             .Add(SoundPatches.Snare, snare, 0.25f, 0.24f, 0.1f)
             .Add(SoundPatches.Hat, Rests(256) + Repeat(hats, 16), 0.25f, 0.12f, -0.2f)

@@ -16,7 +16,7 @@ internal static class FanfareSounds
         }
         var last = line[^1];
         foreach (var n in chord) clip.Note(SoundPatches.Brass, n, last.at, last.held, 0.28f);
-        clip.Note(SoundPatches.Timpani, "C2", last.at, 0.05f, 0.7f);
+        clip.Note(SoundPatches.Timpani, "C2", last.at, 0.05f, 0.4f);
         clip.Note(SoundPatches.Bell, Engine.Synth.Note.Frequency(last.note) * 2f, last.at, 0.05f, 0.2f);
         return clip.Echo(new Echo(0.11f, 0.3f, 0.2f)).ToClip(name);
     }

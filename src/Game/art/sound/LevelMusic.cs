@@ -34,11 +34,11 @@ internal static class LevelMusic
         const string hatsFirst = ". . x . . . x . . . x . . . x .";
         const string hatsSecond = "o . x . o . x . o . x . o . x .";
         return new Sequencer(112f) { bars = 32 }
-            .Add(SoundPatches.ChipLead, Melody, 0.5f, 0.55f, -0.1f, new Echo(0.4f, 0.3f, 0.22f), 0.85f)
+            .Add(SoundPatches.ChipLead, Melody, 0.5f, 0.6f, -0.1f, new Echo(0.4f, 0.3f, 0.22f), 0.85f)
             .Add(SoundPatches.Bell, Rests(128) + Transpose(Melody, 12), 0.5f, 0.16f, 0.35f, new Echo(0.27f, 0.35f, 0.3f))
             .Add(SoundPatches.Pluck, Eighths(twice, ". C . C"), 0.5f, 0.22f, 0.25f)
             .Add(SoundPatches.Pad, Rests(32) + Held(Chorus), 2f, 0.12f, -0.3f)
-            .Add(SoundPatches.RoundBass, Eighths(twice, "R - . R"), 0.5f, 0.5f, 0f, default, 0.8f)
+            .Add(SoundPatches.RoundBass, Eighths(twice, "R - . R"), 0.5f, 0.32f, 0f, default, 0.8f)
             .Add(SoundPatches.Kick, kick, 0.25f, 0.55f)
             .Add(SoundPatches.Snare, Repeat(snare, 4) + Repeat(snare, 3) + snare.Replace("x . o o", "x o x x"), 0.25f, 0.24f, 0.1f)
             .Add(SoundPatches.Hat, Repeat(hatsFirst, 16) + Repeat(hatsSecond, 16), 0.25f, 0.13f, -0.2f)

@@ -30,7 +30,7 @@ internal static class MenuMusic
             .Add(SoundPatches.Glass, Transpose(Melody, 12), 0.5f, 0.12f, 0.4f, new Echo(0.5f, 0.3f, 0.3f))
             .Add(SoundPatches.SoftPluck, Eighths(Verse, "1 2 3 2"), 0.5f, 0.22f, -0.35f, new Echo(0.375f, 0.25f, 0.2f))
             .Add(SoundPatches.Pad, Held(Verse), 2f, 0.14f, 0f)
-            .Add(SoundPatches.SineBass, Eighths(Verse, "R - - 5"), 0.5f, 0.5f, 0f, default, 0.95f)
+            .Add(SoundPatches.SineBass, Eighths(Verse, "R - - 5"), 0.5f, 0.3f, 0f, default, 0.95f)
             .Add(SoundPatches.Kick, kick, 0.25f, 0.22f)
             .Add(SoundPatches.Shaker, shaker, 0.25f, 0.1f, 0.25f)
             .Render("MainMenu");
