@@ -1,10 +1,30 @@
+using NumberIsles.Desktop.Bench;
+using NumberIsles.Desktop.Cli;
+using NumberIsles.Desktop.Hosting;
+
 namespace NumberIsles.Desktop;
 
 public static class Program
 {
+    /// <summary>What the host boots into.</summary>
+    private static readonly HostBoot Boot = new(Showcase.ShowcaseScenes.Register, Showcase.ShowcaseScenes.StartScene);
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Number Isles host: the window is not built yet.");
-        return 0;
+        var options = CommandLine.Parse(args, out var error);
+        if (error != null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 64;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (options.bench) return new BenchMode(options).Run();
+        if (options.headless) return new HeadlessHost(options, Boot).Run();
+        return new WindowHost(options, Boot).Run();
     }
 }

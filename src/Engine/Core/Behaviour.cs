@@ -10,7 +10,7 @@ namespace NumberIsles.Engine;
 /// <item>OnEnable: each time the behaviour becomes active and enabled (right after Awake the first time).</item>
 /// <item>Start: once, at the beginning of the first frame after it was enabled, before its first FixedUpdate/Update.</item>
 /// <item>FixedUpdate (per 0.02 s physics step), Update, LateUpdate: every frame while active and enabled.</item>
-/// <item>OnDisable: when deactivated, disabled or destroyed; deactivation also stops its coroutines.</item>
+/// <item>OnDisable: when deactivated, disabled or destroyed; deactivation also ends its coroutines and delayed calls.</item>
 /// <item>OnDestroy: at the end of the frame in which it was destroyed, after OnDisable.</item>
 /// </list>
 /// </summary>
@@ -68,7 +68,9 @@ public abstract class Behaviour : Component
     internal override void InternalDisable()
     {
         Guard.Run(this, static b => b.OnDisable());
-        if (destroyQueued || !gameObject.activeInHierarchy) Scheduler.StopCoroutines(this);
+        // Deactivation ends routines and delayed calls (a pooled copy must not carry them into its next
+        // life); merely disabling the behaviour keeps them.
+        if (destroyQueued || !gameObject.activeInHierarchy) Scheduler.RemoveOwner(this);
     }
 
     internal override void InternalDestroy()

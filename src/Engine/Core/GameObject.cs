@@ -144,26 +144,56 @@ public sealed class GameObject : Object
     /// <summary>The first active object with this name in the loaded scenes.</summary>
     public static GameObject? Find(string name)
     {
-        foreach (var scene in SceneManager.AllLoaded())
-            foreach (var root in scene.roots)
+        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
+        {
+            var roots = SceneManager.SearchAt(s).roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var hit = FindNamed(root, name);
+                var hit = FindNamed(roots[i], name);
                 if (hit != null) return hit;
             }
+        }
         return null;
     }
 
     /// <summary>The first active object with this tag in the loaded scenes.</summary>
     public static GameObject? FindWithTag(string tag)
     {
-        foreach (var scene in SceneManager.AllLoaded())
-            foreach (var root in scene.roots)
+        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
+        {
+            var roots = SceneManager.SearchAt(s).roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var hit = FindTagged(root, tag);
+                var hit = FindTagged(roots[i], tag);
                 if (hit != null) return hit;
             }
+        }
         return null;
     }
+
+    /// <summary>The first component of type T on an active object here or below; disabled behaviours do not count.</summary>
+    internal T? FindLive<T>() where T : class
+    {
+        if (!_activeSelf || destroyed) return null;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && IsLive(components[i])) return t;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var hit = transform.GetChild(i).gameObject.FindLive<T>();
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal void CollectLive<T>(List<T> list) where T : class
+    {
+        if (!_activeSelf || destroyed) return;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && IsLive(components[i])) list.Add(t);
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.CollectLive(list);
+    }
+
+    private static bool IsLive(Component c) => !c.destroyed && (c is not Behaviour b || b.enabled);
 
     private static GameObject? FindNamed(GameObject go, string name)
     {

@@ -8,20 +8,28 @@ internal static class Lifecycle
 {
     private static int _buildDepth;
     private static readonly List<GameObject> _built = new();
+    // Where each open build's objects begin in _built; a build opened while another build's objects
+    // are waking (a template instantiated in Awake) wakes only its own objects.
+    private static readonly Stack<int> _buildStarts = new();
     private static List<Object> _destroyQueue = new();
     private static List<Object> _destroySpare = new();
 
     public static bool Building => _buildDepth > 0;
 
-    public static void BeginBuild() => _buildDepth++;
+    public static void BeginBuild()
+    {
+        _buildStarts.Push(_built.Count);
+        _buildDepth++;
+    }
 
     public static void EndBuild()
     {
+        int start = _buildStarts.Pop();
         if (--_buildDepth > 0) return;
-        // Sync in creation order; syncing may create more objects, which are appended and handled too.
-        for (int i = 0; i < _built.Count; i++)
+        // Sync in creation order; syncing may build more objects, which wake inside their own build.
+        for (int i = start; i < _built.Count; i++)
             if (!_built[i].destroyed) SyncTree(_built[i]);
-        _built.Clear();
+        _built.RemoveRange(start, _built.Count - start);
     }
 
     public static void NoteCreated(GameObject go)
@@ -31,7 +39,11 @@ internal static class Lifecycle
 
     public static void SyncTree(GameObject go)
     {
-        if (Building) { if (!_built.Contains(go)) _built.Add(go); return; }
+        if (Building)
+        {
+            if (_built.IndexOf(go, _buildStarts.Peek()) < 0) _built.Add(go);
+            return;
+        }
         if (go.destroyed) return;
         var list = go.components;
         for (int i = 0; i < list.Count; i++) SyncComponent(list[i]);
@@ -111,6 +123,7 @@ internal static class Lifecycle
     {
         _buildDepth = 0;
         _built.Clear();
+        _buildStarts.Clear();
         _destroyQueue.Clear();
         _destroySpare.Clear();
     }

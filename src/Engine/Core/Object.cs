@@ -47,26 +47,30 @@ public abstract class Object
         Scheduler.Schedule(null, () => Destroy(obj), delay, -1f);
     }
 
-    /// <summary>The first component of type T on an active object in any loaded scene.</summary>
+    /// <summary>The first active component of type T (on an active object; behaviours enabled) in any loaded scene.</summary>
     public static T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in SceneManager.AllLoaded())
-            foreach (var root in scene.roots)
+        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
+        {
+            var roots = SceneManager.SearchAt(s).roots;
+            for (int i = 0; i < roots.Count; i++)
             {
-                if (!root.activeSelf || root.destroyed) continue;
-                var found = root.GetComponentInChildren<T>();
+                var found = roots[i].FindLive<T>();
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
-    /// <summary>All components of type T on active objects in loaded scenes.</summary>
+    /// <summary>All active components of type T (on active objects; behaviours enabled) in loaded scenes.</summary>
     public static List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var scene in SceneManager.AllLoaded())
-            foreach (var root in scene.roots)
-                if (root.activeSelf && !root.destroyed) root.CollectInChildren(list, false);
+        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
+        {
+            var roots = SceneManager.SearchAt(s).roots;
+            for (int i = 0; i < roots.Count; i++) roots[i].CollectLive(list);
+        }
         return list;
     }
 

@@ -38,5 +38,22 @@ public sealed class Prefab
         return go;
     }
 
+    /// <summary>Builds a copy under <paramref name="parent"/> that stays asleep until it is first activated.</summary>
+    internal GameObject SpawnInactive(Transform parent)
+    {
+        // The outer build holds the wake-up back until the copy is already inactive.
+        Lifecycle.BeginBuild();
+        try
+        {
+            var go = Spawn(Vector3.Zero, 0f, parent, false);
+            go.SetActive(false);
+            return go;
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
     public override string ToString() => $"Prefab {name}";
 }

@@ -34,7 +34,7 @@ public static class Runtime
         float real = MathF.Min(realSeconds, Time.maximumDeltaTime);
         Time.frameCount++;
         Time.unscaledDeltaTime = real;
-        Time.unscaledTime += real;
+        Time.unscaledTimeAsDouble += real;
         float game = real * Time.timeScale;
         Time.deltaTime = game;
 
@@ -42,14 +42,14 @@ public static class Runtime
         RunStarts();
 
         // 3. fixed steps; the clock shows each step's time while it runs
-        float frameEnd = Time.time + game;
+        double frameEnd = Time.timeAsDouble + game;
         _fixedAccumulator += game;
         int steps = 0;
         while (_fixedAccumulator >= Time.fixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
         {
             _fixedAccumulator -= Time.fixedDeltaTime;
             steps++;
-            Time.fixedTime += Time.fixedDeltaTime;
+            Time.fixedTimeAsDouble += Time.fixedDeltaTime;
             Time.deltaTime = Time.fixedDeltaTime;
             for (int i = 0, n = _behaviours.Count; i < n; i++)
             {
@@ -60,7 +60,7 @@ public static class Runtime
             Scheduler.FixedStepDone();
         }
         if (steps == MaxFixedStepsPerFrame) _fixedAccumulator = 0f;
-        Time.time = frameEnd;
+        Time.timeAsDouble = frameEnd;
         Time.deltaTime = game;
 
         // 4. pointer
@@ -138,6 +138,8 @@ public static class Runtime
         Time.Reset();
         MainThread.Reset();
         Application.Reset();
+        PlayerPrefs.Reset();
+        SaveFile.Reset();
         Random.InitState(Environment.TickCount);
         PhysicsWorld.Reset();
         PointerRouter.Reset();

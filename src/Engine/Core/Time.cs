@@ -10,11 +10,18 @@ public static class Time
     /// <summary>Real seconds of this frame, clamped like <see cref="deltaTime"/>.</summary>
     public static float unscaledDeltaTime { get; internal set; }
     /// <summary>Game seconds since the world started.</summary>
-    public static float time { get; internal set; }
+    public static float time => (float)timeAsDouble;
     /// <summary>Real seconds since the world started.</summary>
-    public static float unscaledTime { get; internal set; }
+    public static float unscaledTime => (float)unscaledTimeAsDouble;
     /// <summary>Game time at the last fixed step.</summary>
-    public static float fixedTime { get; internal set; }
+    public static float fixedTime => (float)fixedTimeAsDouble;
+
+    // Clocks add up in double so that hours of play keep sub-millisecond waits exact.
+    /// <summary>Game seconds since the world started, at full precision.</summary>
+    public static double timeAsDouble { get; internal set; }
+    /// <summary>Real seconds since the world started, at full precision.</summary>
+    public static double unscaledTimeAsDouble { get; internal set; }
+    internal static double fixedTimeAsDouble { get; set; }
     /// <summary>Length of one physics step.</summary>
     public static float fixedDeltaTime { get; set; } = 0.02f;
     /// <summary>The longest frame the world will advance by at once.</summary>
@@ -37,7 +44,8 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f;
-        deltaTime = unscaledDeltaTime = time = unscaledTime = fixedTime = 0f;
+        deltaTime = unscaledDeltaTime = 0f;
+        timeAsDouble = unscaledTimeAsDouble = fixedTimeAsDouble = 0d;
         fixedDeltaTime = 0.02f;
         maximumDeltaTime = 1f / 3f;
         frameCount = 0;

@@ -11,6 +11,7 @@ public static class Input
     private static readonly HashSet<Key> _downThisFrame = new();
     private static readonly HashSet<Key> _pendingDown = new();
     private static int _pointerFrame = -1;
+    private static readonly System.Text.StringBuilder _pendingText = new();
 
     /// <summary>Pointer position in window pixels, y down.</summary>
     public static Vector2 pointerPosition { get; private set; }
@@ -20,6 +21,9 @@ public static class Input
     public static bool pointerDown { get; private set; }
     /// <summary>True in the frame the pointer went up.</summary>
     public static bool pointerUp { get; private set; }
+
+    /// <summary>Characters typed since the last frame, in order ('\b' for backspace, '\n' for enter when the host sends them).</summary>
+    public static string inputString { get; private set; } = "";
 
     /// <summary>The window's drawable size in pixels (the host keeps it current).</summary>
     public static Vector2 screenSize { get; set; } = new(1080f, 1920f);
@@ -42,6 +46,12 @@ public static class Input
         else _held.Remove(key);
     }
 
+    /// <summary>Hands over characters the player typed; the focused input field sees them in the coming frame.</summary>
+    public static void AddText(string text)
+    {
+        if (!string.IsNullOrEmpty(text)) _pendingText.Append(text);
+    }
+
     public static bool GetKey(Key key) => _held.Contains(key);
 
     /// <summary>True in the frame the key went down.</summary>
@@ -53,6 +63,12 @@ public static class Input
         _downThisFrame.Clear();
         foreach (var k in _pendingDown) _downThisFrame.Add(k);
         _pendingDown.Clear();
+        if (_pendingText.Length > 0)
+        {
+            inputString = _pendingText.ToString();
+            _pendingText.Clear();
+        }
+        else inputString = "";
     }
 
     /// <summary>Clears the one-frame pointer edges after the frame has seen them.</summary>
@@ -73,6 +89,8 @@ public static class Input
         pointerPosition = default;
         pointerHeld = pointerDown = pointerUp = false;
         _pointerFrame = -1;
+        _pendingText.Clear();
+        inputString = "";
         screenSize = new(1080f, 1920f);
     }
 }

@@ -34,7 +34,8 @@ public static class Application
     /// <summary>Opens an http or https address through the host; anything else is refused and logged.</summary>
     public static bool OpenURL(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
         {
             Debug.LogError($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
@@ -44,13 +45,37 @@ public static class Application
         return true;
     }
 
-    public static void Quit() => quitter?.Invoke();
+    /// <summary>Raised once when the application is about to end, after the preferences were saved.</summary>
+    public static event Action? quitting;
 
-    /// <summary>Tells every live behaviour that the application went to the background (true) or came back (false).</summary>
+    /// <summary>Saves, tells listeners, then asks the host to quit.</summary>
+    public static void Quit()
+    {
+        NotifyQuitting();
+        quitter?.Invoke();
+    }
+
+    /// <summary>The host calls this when the window closes by itself, so that the preferences still reach the disk.</summary>
+    public static void NotifyQuitting()
+    {
+        if (_quitNotified) return;
+        _quitNotified = true;
+        PlayerPrefs.Save();
+        var handlers = quitting;
+        if (handlers != null) Guard.Run(handlers);
+    }
+
+    private static bool _quitNotified;
+
+    /// <summary>Tells every awake behaviour on an active object that the application went to the background (true) or came back (false).</summary>
     public static void SendPause(bool paused)
     {
         isFocused = !paused;
-        Runtime.ForEachBehaviour(b => Guard.Run(b, x => x.OnApplicationPause(paused)));
+        // Behaviours on inactive objects are asleep; one that never woke has no state to save yet.
+        Runtime.ForEachBehaviour(b =>
+        {
+            if (b.awoken && b.gameObject.activeInHierarchy) Guard.Run(b, x => x.OnApplicationPause(paused));
+        });
     }
 
     internal static void Reset()
@@ -58,6 +83,8 @@ public static class Application
         targetFrameRate = -1;
         isFocused = true;
         _reachability = DefaultReachability;
+        _quitNotified = false;
+        quitting = null;
     }
 
     // Any up, non-loopback interface counts as the local network; no traffic is sent.

@@ -14,7 +14,8 @@ public enum TextAlign { Left, Center, Right }
 
 /// <summary>
 /// The primitives the runtime draws with; the host implements them, tests record them.
-/// A quad is the unit square [0,1]² (y up) mapped through <c>transform</c> into the current space.
+/// A quad is the unit square [0,1]² (y up) mapped through <c>transform</c> into the current space;
+/// the matrix may mirror (negative determinant) for flipped sprites.
 /// </summary>
 public interface IRenderer
 {
@@ -33,8 +34,31 @@ public interface IRenderer
     /// <summary>Fills the quad with a flat colour.</summary>
     void DrawRect(in Matrix3x2 transform, Color color);
 
-    /// <summary>Draws a line of text with its baseline centre (or left/right end) at the transform's origin; size in space units.</summary>
+    /// <summary>
+    /// Draws a line of text whose vertical middle and horizontal centre (or left/right end, by <paramref name="align"/>)
+    /// sit at the transform's origin. <paramref name="size"/> is the line height and <paramref name="outlineWidth"/> the
+    /// outline's width, both in the transform's units: the host applies the transform's scale and rotation to them.
+    /// </summary>
     void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth);
+
+    /// <summary>
+    /// Fills a polygon, a fan around its first point (radial fills use this), textured by per-point
+    /// <paramref name="uvs"/> from the sprite, or flat when <paramref name="sprite"/> is null. Points are in the current space.
+    /// Hosts should implement it; the fallback draws the polygon's bounding quad.
+    /// </summary>
+    void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Material? material = null)
+    {
+        if (points.Length < 3) return;
+        Vector2 pMin = points[0], pMax = points[0], uMin = uvs[0], uMax = uvs[0];
+        for (int i = 1; i < points.Length; i++)
+        {
+            pMin = Vector2.Min(pMin, points[i]); pMax = Vector2.Max(pMax, points[i]);
+            uMin = Vector2.Min(uMin, uvs[i]); uMax = Vector2.Max(uMax, uvs[i]);
+        }
+        var m = Matrix3x2.CreateScale(pMax.X - pMin.X, pMax.Y - pMin.Y) * Matrix3x2.CreateTranslation(pMin);
+        if (sprite == null) DrawRect(m, tint);
+        else DrawQuad(sprite, m, new UvRect(uMin.X, uMin.Y, uMax.X - uMin.X, uMax.Y - uMin.Y), tint, material);
+    }
 
     /// <summary>Ends the frame.</summary>
     void EndFrame();

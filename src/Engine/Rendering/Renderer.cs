@@ -6,9 +6,31 @@ namespace NumberIsles.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    internal static readonly DrawOrderList<Renderer> enabledRenderers = new(static (a, b) =>
+    {
+        if (a.sortingLayer != b.sortingLayer) return a.sortingLayer.CompareTo(b.sortingLayer);
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
+        return a._enableSerial.CompareTo(b._enableSerial);
+    });
+
+    private int _enableSerial;
+
     public int sortingLayer { get; set; }
     public int sortingOrder { get; set; }
 
     /// <summary>Draws this renderer in world space through the given primitives.</summary>
     protected internal abstract void Draw(IRenderer renderer);
+
+    // Registered here rather than in OnEnable so subclasses that override OnEnable cannot forget it.
+    internal override void InternalEnable()
+    {
+        _enableSerial = enabledRenderers.Add(this);
+        base.InternalEnable();
+    }
+
+    internal override void InternalDisable()
+    {
+        enabledRenderers.Remove(this);
+        base.InternalDisable();
+    }
 }

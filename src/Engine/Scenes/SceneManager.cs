@@ -91,11 +91,15 @@ public static class SceneManager
     /// <summary>The scene new objects go into: the one being built, else the active one.</summary>
     internal static Scene creationScene => _building ?? _active ?? Fallback();
 
-    internal static IEnumerable<Scene> AllLoaded()
+    /// <summary>Scenes searched by the find calls: the loaded ones, then the survivors, then the loose one.</summary>
+    internal static int searchCount => _loaded.Count + (_survivors != null ? 1 : 0) + (_fallback != null ? 1 : 0);
+
+    internal static Scene SearchAt(int index)
     {
-        for (int i = 0; i < _loaded.Count; i++) yield return _loaded[i];
-        if (_survivors != null) yield return _survivors;
-        if (_fallback != null) yield return _fallback;
+        if (index < _loaded.Count) return _loaded[index];
+        index -= _loaded.Count;
+        if (_survivors != null) { if (index == 0) return _survivors; index--; }
+        return _fallback!;
     }
 
     internal static void MoveToSurvivors(GameObject root)
@@ -193,6 +197,7 @@ public static class SceneManager
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single || _active == null || _active == _fallback) _active = scene;
 
+        // The scene stays the creation scene while its objects wake, so what their Awake makes dies with it.
         var previous = _building;
         _building = scene;
         Lifecycle.BeginBuild();
@@ -200,8 +205,8 @@ public static class SceneManager
         catch (Exception e) { Debug.LogException(e); }
         finally
         {
-            _building = previous;
             Lifecycle.EndBuild();
+            _building = previous;
         }
         return scene;
     }

@@ -14,7 +14,7 @@ public sealed class Coroutine : YieldInstruction
     internal readonly Behaviour? owner;
     internal readonly Stack<IEnumerator> stack = new(2);
     internal object? waitingOn;
-    internal float resumeAt;
+    internal double resumeAt;
     internal int yieldFrame;
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>

@@ -12,7 +12,7 @@ internal static class Scheduler
     {
         public Behaviour? owner;
         public Action action;
-        public float due;
+        public double due;
         public float repeat;
         public bool cancelled;
     }
@@ -50,7 +50,7 @@ internal static class Scheduler
 
     public static void Schedule(Behaviour? owner, Action action, float seconds, float repeat)
     {
-        _delayed.Add(new Delayed { owner = owner, action = action, due = Time.time + MathF.Max(0f, seconds), repeat = repeat });
+        _delayed.Add(new Delayed { owner = owner, action = action, due = Time.timeAsDouble + MathF.Max(0f, seconds), repeat = repeat });
     }
 
     public static void CancelInvokes(Behaviour owner, Action? action)
@@ -94,8 +94,8 @@ internal static class Scheduler
         for (int i = 0; i < n; i++)
         {
             var d = _delayed[i];
-            if (d.cancelled || d.due > Time.time) continue;
-            if (d.owner != null && d.owner.destroyed) { Cancel(i); continue; }
+            if (d.cancelled || !Reached(Time.timeAsDouble, d.due)) continue;
+            if (d.owner != null && (d.owner.destroyed || !d.owner.gameObject.activeInHierarchy)) { Cancel(i); continue; }
             if (d.repeat > 0f)
             {
                 d.due += d.repeat;
@@ -115,7 +115,9 @@ internal static class Scheduler
     public static void EndOfFrame()
     {
         if (_endOfFrame.Count == 0) return;
-        for (int i = 0; i < _endOfFrame.Count; i++)
+        // A routine that waits for the end of the frame again resumes at the end of the next one.
+        int n = _endOfFrame.Count;
+        for (int i = 0; i < n; i++)
         {
             var co = _endOfFrame[i];
             if (co.isDone) continue;
@@ -124,7 +126,7 @@ internal static class Scheduler
             co.yieldFrame = -1;
             Advance(co);
         }
-        _endOfFrame.Clear();
+        _endOfFrame.RemoveRange(0, n);
         _routines.RemoveAll(static c => c.isDone);
     }
 
@@ -142,6 +144,12 @@ internal static class Scheduler
         _delayedDirty = true;
     }
 
+    // Frame lengths such as 1/60 s are not exact in binary, so ten 0.02 s frames fall a hair short of
+    // 0.2 s; a tenth of a millisecond of slack makes a wait end in the frame a person would expect.
+    private const double Slack = 1e-4;
+
+    private static bool Reached(double now, double due) => now + Slack >= due;
+
     private static bool OwnerAlive(Coroutine co)
         => co.owner == null || (!co.owner.destroyed && co.owner.gameObject.activeInHierarchy);
 
@@ -149,8 +157,8 @@ internal static class Scheduler
     private static bool Ready(Coroutine co) => co.yieldFrame < Time.frameCount && co.waitingOn switch
     {
         null => true,
-        WaitForSeconds => Time.time >= co.resumeAt,
-        WaitForSecondsRealtime => Time.unscaledTime >= co.resumeAt,
+        WaitForSeconds => Reached(Time.timeAsDouble, co.resumeAt),
+        WaitForSecondsRealtime => Reached(Time.unscaledTimeAsDouble, co.resumeAt),
         WaitUntil w => w.condition(),
         WaitWhile w => !w.condition(),
         AsyncOperation op => op.isDone,
@@ -186,10 +194,10 @@ internal static class Scheduler
                     co.stack.Push(nested);
                     continue;
                 case WaitForSeconds w:
-                    co.resumeAt = Time.time + w.seconds;
+                    co.resumeAt = Time.timeAsDouble + w.seconds;
                     break;
                 case WaitForSecondsRealtime w:
-                    co.resumeAt = Time.unscaledTime + w.seconds;
+                    co.resumeAt = Time.unscaledTimeAsDouble + w.seconds;
                     break;
                 case WaitForEndOfFrame:
                     _endOfFrame.Add(co);

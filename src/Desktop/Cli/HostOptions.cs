@@ -1,0 +1,17 @@
+namespace NumberIsles.Desktop.Cli;
+
+/// <summary>What the command line asked the host for.</summary>
+public sealed record HostOptions
+{
+    public string? dataDir { get; init; }
+    public int? seed { get; init; }
+    public string? scene { get; init; }
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? frames { get; init; }
+    public string? screenshot { get; init; }
+    public bool headless { get; init; }
+    public bool bench { get; init; }
+    /// <summary>Quads drawn per frame in bench mode.</summary>
+    public int benchQuads { get; init; } = 500;
+    public bool help { get; init; }
+}

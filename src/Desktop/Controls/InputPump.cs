@@ -1,0 +1,66 @@
+using Raylib_cs;
+
+namespace NumberIsles.Desktop.Controls;
+
+/// <summary>Copies raylib's mouse, keyboard and focus state into the engine's input each frame.</summary>
+public sealed class InputPump
+{
+    private static readonly (KeyboardKey raylib, Key engine)[] Keys =
+    {
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Zero, Key.Digit0), (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3),
+        (KeyboardKey.Four, Key.Digit4), (KeyboardKey.Five, Key.Digit5), (KeyboardKey.Six, Key.Digit6), (KeyboardKey.Seven, Key.Digit7),
+        (KeyboardKey.Eight, Key.Digit8), (KeyboardKey.Nine, Key.Digit9),
+        (KeyboardKey.Kp0, Key.Digit0), (KeyboardKey.Kp1, Key.Digit1), (KeyboardKey.Kp2, Key.Digit2), (KeyboardKey.Kp3, Key.Digit3),
+        (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6), (KeyboardKey.Kp7, Key.Digit7),
+        (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
+        (KeyboardKey.F11, Key.F11),
+    };
+
+    private readonly bool[] _held = new bool[(int)Key.F11 + 1];
+    private readonly bool[] _scratch = new bool[(int)Key.F11 + 1];
+    private bool _sawFocus;
+    private bool _paused;
+
+    private readonly System.Text.StringBuilder _typed = new(16);
+
+    public void Pump()
+    {
+        Engine.Input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+
+        // Two raylib keys may feed one engine key (Enter and keypad Enter): held if either is.
+        Array.Clear(_scratch);
+        for (int i = 0; i < Keys.Length; i++)
+            if (Raylib.IsKeyDown(Keys[i].raylib)) _scratch[(int)Keys[i].engine] = true;
+        for (int k = 0; k < _held.Length; k++)
+        {
+            if (_scratch[k] == _held[k]) continue;
+            _held[k] = _scratch[k];
+            Engine.Input.SetKey((Key)k, _scratch[k]);
+        }
+
+        // Typing is rare, so the string this makes is no burden on the frame loop.
+        _typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) _typed.Append(char.ConvertFromUtf32(c));
+        if (_typed.Length > 0) Engine.Input.AddText(_typed.ToString());
+
+        PumpFocus();
+    }
+
+    // Without a window manager a window may never be focused; only a loss after focus was seen counts.
+    private void PumpFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        if (focused) _sawFocus = true;
+        bool paused = minimised || (_sawFocus && !focused);
+        if (paused == _paused) return;
+        _paused = paused;
+        Application.SendPause(paused);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using NumberIsles.Desktop.Audio;
+using NumberIsles.Desktop.Cli;
+
+namespace NumberIsles.Desktop.Hosting;
+
+/// <summary>The frame loop with no window or device: fixed 60 Hz steps as fast as they run, for benchmarks.</summary>
+public sealed class HeadlessHost(HostOptions options, HostBoot boot)
+{
+    public const int DefaultFrames = 600;
+
+    public int Run()
+    {
+        var log = HostSetup.Apply(options, boot);
+        var audio = new SilentHostAudio();
+        audio.Start(HostMixer.Pull);
+        var renderer = new CountingRenderer();
+        bool quit = false;
+        Application.quitter = () => quit = true;
+        int frames = options.frames ?? DefaultFrames;
+        const float dt = 1f / 60f;
+        var clock = Stopwatch.StartNew();
+        int ran = 0;
+        try
+        {
+            for (; ran < frames && !quit; ran++)
+            {
+                Runtime.Step(dt);
+                audio.Pump(dt);
+                FrameRender.Render(renderer);
+            }
+        }
+        finally
+        {
+            HostSetup.Shutdown(log);
+        }
+        double ms = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine($"headless: {ran} frames in {ms:F0} ms, {ms / Math.Max(1, ran):F3} ms a frame, " +
+                          $"{renderer.quads / Math.Max(1, ran)} quads and {renderer.texts / Math.Max(1, ran)} labels a frame");
+        return 0;
+    }
+}

@@ -1,0 +1,46 @@
+using NumberIsles.Desktop.Cli;
+
+namespace NumberIsles.Desktop.Hosting;
+
+/// <summary>Applies the command line to the runtime before the first frame: data folder, log file, seed, scenes.</summary>
+public static class HostSetup
+{
+    public static FileLogSink? Apply(HostOptions options, HostBoot boot)
+    {
+        Runtime.Reset();
+        if (options.dataDir != null) Application.persistentDataPath = Path.GetFullPath(options.dataDir);
+        FileLogSink? log = null;
+        try
+        {
+            Directory.CreateDirectory(Application.persistentDataPath);
+            log = new FileLogSink(Path.Combine(Application.persistentDataPath, "log.txt"));
+            Debug.AddSink(log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
+        }
+        HostPreferences.UseFolder(Application.persistentDataPath);
+        if (options.seed is int seed) Random.InitState(seed);
+        boot.registerScenes();
+        string scene = boot.startScene;
+        if (options.scene != null)
+        {
+            if (SceneManager.HasScene(options.scene)) scene = options.scene;
+            else Debug.LogError($"There is no scene named '{options.scene}'; starting in '{boot.startScene}'.");
+        }
+        SceneManager.LoadScene(scene);
+        return log;
+    }
+
+    /// <summary>What quitting does whichever way the host stops.</summary>
+    public static void Shutdown(FileLogSink? log)
+    {
+        HostPreferences.Save();
+        if (log != null)
+        {
+            Debug.RemoveSink(log);
+            log.Dispose();
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using NumberIsles.Desktop.Audio;
+using NumberIsles.Desktop.Cli;
+using NumberIsles.Desktop.Controls;
+using NumberIsles.Desktop.Rendering;
+using NumberIsles.Desktop.Fonts;
+using Raylib_cs;
+
+namespace NumberIsles.Desktop.Hosting;
+
+/// <summary>The windowed frame loop: input, one runtime step of real time, audio, then the frame drawn letterboxed.</summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Number Isles";
+    private const int DefaultFrameRate = 60;
+
+    private readonly HostOptions _options;
+    private readonly HostBoot _boot;
+
+    public WindowHost(HostOptions options, HostBoot boot)
+    {
+        _options = options;
+        _boot = boot;
+    }
+
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Debug.LogError("The window could not be opened (is there a display?).");
+            return 2;
+        }
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        var log = HostSetup.Apply(_options, _boot);
+        var audio = RaylibAudio.Open();
+        audio.Start(HostMixer.Pull);
+        var renderer = new RaylibRenderer(Typefaces.Load());
+        var input = new InputPump();
+        Application.quitter = () => _quit = true;
+        int appliedRate = 0;
+        int frame = 0;
+        int? lastFrame = _options.frames ?? (_options.screenshot != null ? 60 : null);
+        try
+        {
+            while (!_quit && !Raylib.WindowShouldClose())
+            {
+                int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
+                if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+                float dt = frame == 0 ? 1f / rate : Raylib.GetFrameTime();
+                input.Pump();
+                Runtime.Step(dt);
+                audio.Pump(dt);
+
+                bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
+                DrawFrame(renderer, capture ? _options.screenshot : null);
+                frame++;
+                if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
+            }
+        }
+        finally
+        {
+            HostSetup.Shutdown(log);
+            audio.Dispose();
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private bool _quit;
+
+    /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it.</summary>
+    public static void DrawFrame(RaylibRenderer renderer, string? screenshot)
+    {
+        renderer.viewport = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        FrameRender.Render(renderer);
+        for (int pass = 0; pass < 3 && renderer.hasPending; pass++)
+        {
+            renderer.ResolvePending();
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            FrameRender.Render(renderer);
+        }
+        if (screenshot != null) Screenshot.Save(screenshot);
+        Raylib.EndDrawing();
+    }
+}

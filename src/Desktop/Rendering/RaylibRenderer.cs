@@ -1,0 +1,164 @@
+using NumberIsles.Desktop.Raster;
+using NumberIsles.Desktop.Fonts;
+using Raylib_cs;
+
+namespace NumberIsles.Desktop.Rendering;
+
+/// <summary>
+/// Draws the runtime's primitives with raylib. Quads are transformed on the CPU straight into
+/// window pixels and submitted through rlgl's batch, so consecutive quads from one atlas page cost
+/// one draw call. Textures are premultiplied; the blend mode is set to match for the whole frame.
+/// A sprite seen for the first time is rasterised after the frame (in parallel with the others)
+/// and the host draws the frame again; see <see cref="hasPending"/>.
+/// </summary>
+public sealed partial class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly TextureAtlas _atlas;
+    private readonly DrawingRasterizer _rasterizer;
+    private readonly Typefaces _typefaces;
+    private readonly DissolveShader _dissolve;
+    private ScreenRect _viewport = new(0, 0, 540, 960);
+    private CameraView _camera;
+    private RenderSpace _space;
+    private Matrix3x2 _toPixels = Matrix3x2.Identity;
+    private float _pixelsPerUnit = 1f;
+    private uint _texture;
+    private RenderStats _stats;
+
+    public RaylibRenderer(Typefaces typefaces, int pageSize = 2048)
+    {
+        _typefaces = typefaces;
+        _atlas = new TextureAtlas(pageSize);
+        _rasterizer = new DrawingRasterizer(typefaces);
+        _dissolve = new DissolveShader();
+        AddWhite();
+    }
+
+    /// <summary>Where the 9:16 picture goes in the window this frame.</summary>
+    public ScreenRect viewport { get => _viewport; set => _viewport = value; }
+
+    /// <summary>Counts for the frame drawn last.</summary>
+    public RenderStats lastStats { get; private set; }
+
+    public int atlasPages => _atlas.pageCount;
+
+    public void BeginFrame(CameraView camera)
+    {
+        _camera = camera;
+        _stats = default;
+        _texture = 0;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.BeginScissorMode((int)_viewport.x, (int)_viewport.y, (int)_viewport.width, (int)_viewport.height);
+        // A clear is limited by the scissor, and far cheaper than a blended full-screen quad.
+        var bg = camera.background;
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(bg.r), Byte(bg.g), Byte(bg.b), (byte)255));
+        BeginSpace(RenderSpace.World);
+    }
+
+    public void BeginSpace(RenderSpace space)
+    {
+        _space = space;
+        var v = _viewport;
+        if (space == RenderSpace.World)
+        {
+            float k = v.height / (2f * MathF.Max(0.0001f, _camera.orthographicSize));
+            _pixelsPerUnit = k;
+            _toPixels = Matrix3x2.CreateTranslation(-_camera.position) * Matrix3x2.CreateScale(k, -k)
+                        * Matrix3x2.CreateTranslation(v.x + v.width / 2f, v.y + v.height / 2f);
+        }
+        else
+        {
+            float s = v.height / Canvas.ReferenceResolution.Y;
+            _pixelsPerUnit = s;
+            _toPixels = Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(v.x, v.y + v.height);
+        }
+    }
+
+    public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
+    {
+        if (tint.a <= 0f) return;
+        var e = Entry(sprite);
+        Want(e, transform);
+        if (!e.ready) return;
+        var m = transform * _toPixels;
+        float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
+        float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
+        if (material != null && material.shader == DissolveShader.Name && _dissolve.ok)
+        {
+            float amount = material.GetFloat(DissolveShader.Property);
+            if (amount >= 1f) return;
+            if (amount > 0f)
+            {
+                _dissolve.Begin(amount, e.u0, e.v0, e.uw, e.vh);
+                _texture = 0;
+                _stats.shaderSwitches++;
+                Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint);
+                _dissolve.End();
+                _texture = 0;
+                return;
+            }
+        }
+        Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint);
+    }
+
+    public void DrawRect(in Matrix3x2 transform, Color color)
+    {
+        if (color.a <= 0f) return;
+        Emit(_atlas.PageTexture(0), transform * _toPixels, _whiteU, _whiteV, _whiteU, _whiteV, color);
+    }
+
+    public void EndFrame()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        _texture = 0;
+        lastStats = _stats;
+    }
+
+    public void Dispose()
+    {
+        _dissolve.Dispose();
+        _atlas.Dispose();
+        _glyphSets.Clear();
+    }
+
+    // One quad, corners in the order raylib's own textured quads use.
+    private void Emit(uint texture, in Matrix3x2 m, float u0, float vTop, float u1, float vBottom, Color c)
+    {
+        if (Rlgl.CheckRenderBatchLimit(4)) _texture = 0;
+        if (texture != _texture)
+        {
+            Rlgl.SetTexture(texture);
+            _texture = texture;
+            _stats.textureSwitches++;
+        }
+        _stats.quads++;
+        float a = Math.Clamp(c.a, 0f, 1f);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(Byte(c.r * a), Byte(c.g * a), Byte(c.b * a), Byte(a));
+        // top-left, bottom-left, bottom-right, top-right of the unit square (y up)
+        Rlgl.TexCoord2f(u0, vTop);
+        Rlgl.Vertex2f(m.M21 + m.M31, m.M22 + m.M32);
+        Rlgl.TexCoord2f(u0, vBottom);
+        Rlgl.Vertex2f(m.M31, m.M32);
+        Rlgl.TexCoord2f(u1, vBottom);
+        Rlgl.Vertex2f(m.M11 + m.M31, m.M12 + m.M32);
+        Rlgl.TexCoord2f(u1, vTop);
+        Rlgl.Vertex2f(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32);
+        Rlgl.End();
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    private float _whiteU, _whiteV;
+
+    private void AddWhite()
+    {
+        var px = new byte[8 * 8 * 4];
+        Array.Fill(px, (byte)255);
+        _atlas.TryAdd(new RasterImage(8, 8, px), out var slot);
+        _whiteU = (slot.x + 4f) / _atlas.pageSize;
+        _whiteV = (slot.y + 4f) / _atlas.pageSize;
+    }
+}

@@ -1,0 +1,72 @@
+using NumberIsles.Desktop.Raster;
+using Raylib_cs;
+
+namespace NumberIsles.Desktop.Rendering;
+
+/// <summary>
+/// GPU pages that rasterised pictures are packed into, so most quads of a frame share one texture.
+/// Each picture's edge pixels are repeated one pixel outwards so bilinear filtering never fades
+/// the border of a tile that meets its neighbour.
+/// </summary>
+public sealed class TextureAtlas : IDisposable
+{
+    private readonly AtlasPacker _packer;
+    private readonly List<Texture2D> _pages = new();
+
+    public TextureAtlas(int pageSize = 2048)
+    {
+        _packer = new AtlasPacker(pageSize, padding: 2);
+    }
+
+    public int pageSize => _packer.pageSize;
+    public int maxSide => _packer.maxSide;
+    public int pageCount => _pages.Count;
+
+    public uint PageTexture(int page) => _pages[page].Id;
+
+    /// <summary>Packs and uploads a picture; false when it is larger than a page.</summary>
+    public bool TryAdd(RasterImage image, out AtlasSlot slot)
+    {
+        if (!_packer.TryPack(image.width, image.height, out slot)) return false;
+        while (_pages.Count <= slot.page) _pages.Add(NewPage());
+        Upload(image, slot);
+        return true;
+    }
+
+    /// <summary>Drops every page; pictures must be added again.</summary>
+    public void Clear()
+    {
+        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        _pages.Clear();
+        _packer.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private Texture2D NewPage()
+    {
+        var image = Raylib.GenImageColor(pageSize, pageSize, new Raylib_cs.Color(0, 0, 0, 0));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    private void Upload(RasterImage image, AtlasSlot slot)
+    {
+        int w = image.width, h = image.height, ew = w + 2, eh = h + 2;
+        var src = image.rgba;
+        var dst = new byte[ew * eh * 4];
+        for (int y = 0; y < eh; y++)
+        {
+            int sy = Math.Clamp(y - 1, 0, h - 1);
+            int srcRow = sy * w * 4;
+            int dstRow = y * ew * 4;
+            Buffer.BlockCopy(src, srcRow, dst, dstRow + 4, w * 4);
+            Buffer.BlockCopy(src, srcRow, dst, dstRow, 4);
+            Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (ew - 1) * 4, 4);
+        }
+        Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
+    }
+}

@@ -1,0 +1,86 @@
+using NumberIsles.Desktop.Hosting;
+using NumberIsles.Desktop.Rendering;
+
+namespace NumberIsles.Desktop.Showcase;
+
+/// <summary>Drives the showcase: the opening camera pass, the joystick, the button, the bar and the dissolve.</summary>
+internal sealed class ShowcaseDirector : Behaviour
+{
+    private const float HeroSpeed = 2.6f;
+    private static readonly string[] Percent = BuildPercents();
+
+    public Camera camera = null!;
+    public SpriteRenderer hero = null!;
+    public WorldText heroLabel = null!;
+    public SpriteRenderer chest = null!;
+    public ShowcaseUi ui = null!;
+
+    private float _t;
+    private int _number = 12;
+
+    protected override void Start()
+    {
+        ui.button.onClick.AddListener(OnTap);
+        ui.buttonHolder.TweenScale(1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    protected override void Update()
+    {
+        _t += Time.deltaTime;
+        CameraPass();
+        Dissolve();
+        Bar();
+        Steer();
+    }
+
+    private void OnTap()
+    {
+        _number++;
+        heroLabel.text = _number.ToString();
+        heroLabel.transform.TweenShakeScale(0.35f, new Vector3(0.5f, 0.5f, 0f));
+        HostMixer.Blip(660f + 40f * (_number % 8));
+    }
+
+    // Starts high over the clouds, zoomed in, and settles on the island.
+    private void CameraPass()
+    {
+        const float duration = 2.4f;
+        float k = Mathf.Clamp01(_t / duration);
+        float e = Easing.Evaluate(Ease.InOutCubic, k);
+        camera.transform.position = new Vector3(0f, 3.4f * (1f - e), 0f);
+        camera.orthographicSize = 3.2f + 1.8f * e;
+    }
+
+    private void Dissolve()
+    {
+        float cycle = _t % 4.5f;
+        float v = cycle < 1.5f ? 0f : cycle < 3f ? (cycle - 1.5f) / 1.5f : 1f - (cycle - 3f) / 1.5f;
+        chest.material!.SetFloat(DissolveShader.Property, v);
+    }
+
+    private void Bar()
+    {
+        float fill = (_t * 0.2f) % 1f;
+        ui.bar.fillAmount = fill;
+        ui.barLabel.text = Percent[(int)(fill * 100f)];
+    }
+
+    private void Steer()
+    {
+        var input = ui.joystick.Direction;
+        var pos = hero.transform.position;
+        pos.X = Math.Clamp(pos.X + input.X * HeroSpeed * Time.deltaTime, -2.4f, 2.4f);
+        pos.Y = Math.Clamp(pos.Y + input.Y * HeroSpeed * Time.deltaTime, -3.6f, 0.8f);
+        hero.transform.position = pos;
+        if (input.X < -0.1f) hero.flipX = true;
+        else if (input.X > 0.1f) hero.flipX = false;
+        hero.sortingOrder = -(int)(pos.Y * 100f);
+    }
+
+    private static string[] BuildPercents()
+    {
+        var s = new string[101];
+        for (int i = 0; i <= 100; i++) s[i] = i + "%";
+        return s;
+    }
+}

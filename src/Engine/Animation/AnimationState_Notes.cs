@@ -1,0 +1,48 @@
+namespace NumberIsles.Engine;
+
+public sealed partial class AnimationState
+{
+    private enum NoteKind : byte { Start, Complete, End, Event }
+
+    private readonly record struct Note(NoteKind kind, TrackEntry entry, AnimationEvent? e);
+
+    // Notifications wait here so that a handler may change the tracks without disturbing the step that raised them.
+    private readonly List<Note> _notes = new(32);
+    private bool _draining;
+
+    private void QueueStart(TrackEntry e) => _notes.Add(new Note(NoteKind.Start, e, null));
+    private void QueueEnd(TrackEntry e) => _notes.Add(new Note(NoteKind.End, e, null));
+    private void QueueComplete(TrackEntry e) => _notes.Add(new Note(NoteKind.Complete, e, null));
+
+    private void Drain()
+    {
+        if (_draining) return;
+        _draining = true;
+        try
+        {
+            for (int i = 0; i < _notes.Count; i++)
+            {
+                var n = _notes[i];
+                try
+                {
+                    switch (n.kind)
+                    {
+                        case NoteKind.Start: Start?.Invoke(n.entry); break;
+                        case NoteKind.Complete: Complete?.Invoke(n.entry); break;
+                        case NoteKind.End: End?.Invoke(n.entry); break;
+                        case NoteKind.Event: Event?.Invoke(n.entry, n.e!); break;
+                    }
+                }
+                catch (Exception ex)
+                {
+                    Debug.LogException(ex);
+                }
+            }
+        }
+        finally
+        {
+            _notes.Clear();
+            _draining = false;
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace NumberIsles.Engine;
+
+/// <summary>A component on a cinematic stop's object that hears the stop's message when the camera arrives.</summary>
+public interface ICinematicMessageReceiver
+{
+    void OnCinematicMessage(string name, string parameter);
+}

@@ -1,0 +1,89 @@
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// A uniform grid stored as a spatial hash: each item is listed in every cell its bounds touch, so
+/// finding neighbours costs the local crowding, not the total count. Rebuilt each physics step into
+/// reused arrays; items spanning very many cells are kept aside in <see cref="large"/> instead.
+/// </summary>
+internal sealed class BroadphaseGrid
+{
+    private const int MaxCellsPerItem = 1024;
+    private const float MaxCellIndex = 1e8f;
+
+    private float _inv = 1f;
+    private int[] _heads = new int[64];
+    private int _mask = 63;
+    private int[] _next = new int[256];
+    private int[] _item = new int[256];
+    private int[] _cellX = new int[256];
+    private int[] _cellY = new int[256];
+    private int _count;
+
+    /// <summary>Items too big to list per cell; every query and pair search looks at them directly.</summary>
+    public readonly List<int> large = new(8);
+
+    /// <summary>Empties the grid and sets its cell edge for this step.</summary>
+    public void Begin(float cellSize, int expectedItems)
+    {
+        _inv = 1f / MathF.Max(cellSize, 1e-4f);
+        int want = 64;
+        while (want < expectedItems * 2) want <<= 1;
+        if (_heads.Length < want) _heads = new int[want];
+        _mask = want - 1;
+        Array.Fill(_heads, -1, 0, want);
+        _count = 0;
+        large.Clear();
+    }
+
+    public int Cell(float v) => (int)MathF.Floor(Math.Clamp(v * _inv, -MaxCellIndex, MaxCellIndex));
+
+    /// <summary>Lists the item in every cell of the box; false when it went to <see cref="large"/>.</summary>
+    public bool Insert(int item, Vector2 min, Vector2 max)
+    {
+        int x0 = Cell(min.X), x1 = Cell(max.X), y0 = Cell(min.Y), y1 = Cell(max.Y);
+        long cells = (long)(x1 - x0 + 1) * (y1 - y0 + 1);
+        if (cells > MaxCellsPerItem)
+        {
+            large.Add(item);
+            return false;
+        }
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+                AddEntry(item, x, y);
+        return true;
+    }
+
+    /// <summary>The first entry of the cell's hash chain (-1 when empty); entries of other cells may share it.</summary>
+    public int Head(int x, int y) => _heads[Hash(x, y)];
+    public int Next(int entry) => _next[entry];
+    public int Item(int entry) => _item[entry];
+    public bool IsIn(int entry, int x, int y) => _cellX[entry] == x && _cellY[entry] == y;
+
+    private void AddEntry(int item, int x, int y)
+    {
+        if (_count == _next.Length) Grow();
+        int h = Hash(x, y);
+        _item[_count] = item;
+        _cellX[_count] = x;
+        _cellY[_count] = y;
+        _next[_count] = _heads[h];
+        _heads[h] = _count;
+        _count++;
+    }
+
+    private int Hash(int x, int y)
+    {
+        uint h = unchecked((uint)x * 0x9E3779B1u + (uint)y * 0x85EBCA77u);
+        h ^= h >> 15;
+        return (int)(h & (uint)_mask);
+    }
+
+    private void Grow()
+    {
+        int size = _next.Length * 2;
+        Array.Resize(ref _next, size);
+        Array.Resize(ref _item, size);
+        Array.Resize(ref _cellX, size);
+        Array.Resize(ref _cellY, size);
+    }
+}

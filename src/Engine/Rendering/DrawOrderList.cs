@@ -1,0 +1,50 @@
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// Enabled drawables kept in draw order. Members join when enabled and leave when disabled, so a frame
+/// never searches the scene; the order is repaired each frame by an insertion sort, which is linear
+/// when little has changed since the last frame and allocates nothing.
+/// </summary>
+internal sealed class DrawOrderList<T>(Comparison<T> compare) where T : class
+{
+    private readonly List<T> _items = new(64);
+    private int _serial;
+
+    public int Count => _items.Count;
+
+    /// <summary>Adds an item and returns its enable serial (later enables sort after earlier ones on ties).</summary>
+    public int Add(T item)
+    {
+        _items.Add(item);
+        return ++_serial;
+    }
+
+    public void Remove(T item)
+    {
+        int i = _items.IndexOf(item);
+        if (i >= 0) _items.RemoveAt(i);
+    }
+
+    /// <summary>The items in draw order; valid until the next change.</summary>
+    public List<T> Sorted()
+    {
+        for (int i = 1; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            int j = i - 1;
+            while (j >= 0 && compare(_items[j], item) > 0)
+            {
+                _items[j + 1] = _items[j];
+                j--;
+            }
+            _items[j + 1] = item;
+        }
+        return _items;
+    }
+
+    public void Clear()
+    {
+        _items.Clear();
+        _serial = 0;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Text;
+
+namespace NumberIsles.Engine;
+
+/// <summary>
+/// Whole-file writes that either land completely or not at all: the text goes to a temporary file in
+/// the same folder, is flushed to the disk, then renamed over the old file.
+/// </summary>
+public static class AtomicFile
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Tests make writes fail here (after the temporary file is written, before the rename).</summary>
+    internal static Action<string>? faultBeforeReplace;
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/>; on failure the old file is untouched and the exception passes on.</summary>
+    public static void WriteAllText(string path, string text)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        Directory.CreateDirectory(folder);
+        // Same folder, so the rename never crosses file systems and stays atomic.
+        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Utf8.GetBytes(text);
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(flushToDisk: true);
+            }
+            faultBeforeReplace?.Invoke(full);
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public static string? ReadAllTextOrNull(string path)
+    {
+        try { return File.ReadAllText(path, Utf8); }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way as "name.damaged-&lt;UTC time&gt;" (numbered if taken) and returns
+    /// the new path, so that it is kept for inspection and never overwritten.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{full}.damaged-{stamp}";
+        for (int n = 1; File.Exists(aside); n++) aside = $"{full}.damaged-{stamp}-{n}";
+        File.Move(full, aside);
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
