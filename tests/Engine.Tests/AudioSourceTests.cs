@@ -100,4 +100,21 @@ public class AudioSourceTests
         var silent = Assert.IsType<SilentAudioOutput>(AudioEngine.output);
         Assert.Equal(0.3f, silent.peak, 4);
     }
+
+    [Fact]
+    public void A_device_that_pulls_the_mix_itself_is_not_doubled_by_the_frame_loop()
+    {
+        Runtime.Reset();
+        var s = Source(Constant(0.3f, AudioEngine.DefaultSampleRate), loop: true);
+        s.Play();
+        var block = new float[2 * 441];
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            AudioEngine.Mix(block, 441); // a host feeding its device from the frame loop
+            Runtime.Step(0.01f);
+        }
+
+        Assert.Equal(0.1f, s.time, 3);
+    }
 }

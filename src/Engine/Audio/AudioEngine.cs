@@ -3,7 +3,8 @@ namespace NumberIsles.Engine;
 /// <summary>
 /// Mixes every playing source into interleaved stereo for the host's <see cref="IAudioOutput"/>.
 /// The output pulls from its own thread; sources change on the main thread; one lock guards both.
-/// Mixing allocates nothing.
+/// Mixing allocates nothing. A host with a device sets it with <see cref="SetOutput"/>; until then a
+/// silent output keeps time with the frame loop.
 /// </summary>
 public static class AudioEngine
 {
@@ -20,6 +21,10 @@ public static class AudioEngine
     private static readonly AudioPull _pull = Mix;
     private static IAudioOutput _output = StartSilent();
     private static float _masterVolume = 1f;
+    // Set when something other than the silent output pulls while the silent output is current (a host
+    // feeding a device without SetOutput): the silent output then stops keeping time, so play does not run twice as fast.
+    private static volatile bool _pulledElsewhere;
+    [ThreadStatic] private static bool t_silentPull;
 
     private struct Shot
     {
@@ -60,6 +65,7 @@ public static class AudioEngine
         var old = _output;
         device ??= new SilentAudioOutput();
         _output = device;
+        _pulledElsewhere = false;
         old.Stop(); // outside the lock: a device may be waiting on it inside a pull
         device.Start(_pull);
     }
@@ -69,6 +75,7 @@ public static class AudioEngine
     {
         frames = Math.Min(frames, buffer.Length / 2);
         if (frames <= 0) return;
+        if (!t_silentPull) _pulledElsewhere = true;
         var mix = buffer.Slice(0, frames * 2);
         mix.Clear();
         int rate = _output.sampleRate;
@@ -236,7 +243,12 @@ public static class AudioEngine
     /// <summary>Frame loop hook: a silent output keeps time with the frames' real time.</summary>
     internal static void Update(float realSeconds)
     {
-        if (_output is SilentAudioOutput silent) silent.Advance(realSeconds);
+        if (_output is SilentAudioOutput silent && !_pulledElsewhere)
+        {
+            t_silentPull = true;
+            try { silent.Advance(realSeconds); }
+            finally { t_silentPull = false; }
+        }
     }
 
     internal static void Reset()
