@@ -12,7 +12,7 @@ namespace NumberIsles.Engine;
 /// <item>tweens;</item>
 /// <item>LateUpdate (the camera rig follows here);</item>
 /// <item>continuations posted from other threads through <see cref="MainThread.Post"/>;</item>
-/// <item>end of frame: WaitForEndOfFrame resumes, destroyed objects go, scene loads and unloads complete.</item>
+/// <item>end of frame: WaitForEndOfFrame resumes, destroyed objects go, scene loads and unloads complete; without a sound device, audio keeps time here.</item>
 /// </list>
 /// </summary>
 public static class Runtime
@@ -96,6 +96,7 @@ public static class Runtime
         Lifecycle.FlushDestroyed();
         SceneManager.EndOfFrame();
         Lifecycle.FlushDestroyed();
+        AudioEngine.Update(real);
         if (_needsCompaction)
         {
             _behaviours.RemoveAll(static b => b.destroyed);
@@ -148,6 +149,7 @@ public static class Runtime
         PointerRouter.Reset();
         TweenRunner.Reset();
         Input.Reset();
+        AudioEngine.Reset();
     }
 
     /// <summary>Behaviours alive in the world (for diagnostics and benchmarks).</summary>

@@ -151,6 +151,10 @@ public static class SceneManager
 
     internal static void Reset()
     {
+        // Scenes of the old world stop counting as loaded, so objects kept from it are recognisably stale.
+        foreach (var s in _loaded) s.isLoaded = false;
+        if (_survivors != null) _survivors.isLoaded = false;
+        if (_fallback != null) _fallback.isLoaded = false;
         _loaded.Clear();
         _pending.Clear();
         _unloads.Clear();

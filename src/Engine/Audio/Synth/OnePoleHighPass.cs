@@ -1,0 +1,11 @@
+namespace NumberIsles.Engine.Synth;
+
+/// <summary>A gentle (6 dB per octave) high-pass filter: thins a sound and removes any DC offset.</summary>
+public struct OnePoleHighPass
+{
+    private OnePoleLowPass _low;
+
+    public OnePoleHighPass(float cutoffHz, int sampleRate) => _low = new OnePoleLowPass(cutoffHz, sampleRate);
+
+    public float Process(float x) => x - _low.Process(x);
+}
