@@ -79,6 +79,8 @@ public class LevelPlayTests
         Assert.Equal(3, f.gc.BridgeIndexCount);
         Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
         Assert.Equal(("character/1.5", "weapon/1.5"), (f.hero.Skin, f.hero.Weapon)); // the tutorial look never evolves
+        Assert.DoesNotContain(f.log.Of(LogType.Warning), m => m.StartsWith("Sound: ")); // every cue asked for exists
+        Assert.DoesNotContain(f.log.Of(LogType.Error), _ => true);
 
         Press(Key.Enter);
         Runtime.RunFor(0.1f);

@@ -8,6 +8,9 @@ public sealed class SceneLevelData : ISceneData
 
     public void Build(Scene scene)
     {
+        // The cues must be there before the level asks for its music; a copy that arrives later removes itself.
+        GameAudio.AddManager();
+
         // Progress outlives the scene: a level restart must not lose what is only in memory.
         if (Object.FindObjectOfType<PlayerData>() == null)
         {

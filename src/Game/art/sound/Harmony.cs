@@ -30,7 +30,7 @@ internal static class Harmony
                     "5" => (root + 7).ToString(),
                     "O" => (root + 12).ToString(),
                     "C" => Join(tones, transpose),
-                    "1" or "2" or "3" => (tones[Math.Min(t[0] - '1', tones.Length - 1)] + transpose).ToString(),
+                    "1" or "2" or "3" => (tones[System.Math.Min(t[0] - '1', tones.Length - 1)] + transpose).ToString(),
                     _ => t,
                 });
                 sb.Append(' ');
