@@ -1,0 +1,68 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class LevelWinScreenTests
+{
+    // Level 1 is one bridge: hero 11, offered "/4 +3 +15" for two cells, a mob of 6 wearing "weapon/1.2".
+    private static void WinLevelOne(LevelSceneFixture f)
+    {
+        f.WaitForBoard();
+        f.Tap(new[] { 2, 1 }); // 11 + 15 + 3 = 29
+        Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
+        Runtime.RunFor(0.6f);
+    }
+
+    [Fact]
+    public void FirstWinEvolvesTheHeroAndDressesTheBoatFigureInItsLook()
+    {
+        using var f = new LevelSceneFixture(1, 4);
+        Assert.Equal(("character/1.1", "weapon/1"), (f.hero.Skin, f.hero.Weapon)); // dressed before its number is set
+        WinLevelOne(f);
+
+        Assert.Equal(35f, f.hero.CurentScore);
+        Assert.Equal(("character/1.2", "weapon/1.2"), (f.hero.Skin, f.hero.Weapon));
+        Assert.Equal((2, 2), (f.hero.SkinIndex, f.hero.CurrentSkin));
+        Assert.True(f.hero.VfxChangeSkin!.activeSelf);
+        Assert.Equal("MixSkin", f.hero.playerAnim.anim!.skeleton.skin?.name);
+        Assert.Equal("UIBoat", f.ui.AnimBoat.skeleton.skin?.name);
+        Assert.DoesNotContain(f.log.Of(LogType.Error), _ => true);
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]  // the rating prompt after the configured level (start value 1)
+    [InlineData(3, false, true)]  // the endless mode after the configured level (start value 3)
+    [InlineData(4, false, false)]
+    public void ConfiguredLevelsOfferTheRatingPromptOrTheEndlessMode(int shown, bool rate, bool endless)
+    {
+        using var f = new LevelSceneFixture(1, shown);
+        WinLevelOne(f);
+        Assert.Equal(rate, f.ui.CheatRate.activeSelf);
+        Assert.Equal(endless, f.ui.EndlessModeBtn.activeSelf);
+        Assert.Equal(!endless, f.ui.NextLvlBtn.interactable);
+        Assert.Equal(!endless, f.ui.TapToContinue.activeSelf);
+        Assert.Equal(shown + 1, SecurePlayerPrefs.GetInt("levelShow", 0));
+
+        // Enter takes the panel's main way on; the endless scene is not in this build yet, so play stays here.
+        Input.SetKey(Key.Enter, true);
+        Runtime.RunFor(0.1f);
+        Input.SetKey(Key.Enter, false);
+        if (endless)
+        {
+            Assert.Contains("Scene with build number 4 couldn't be loaded because it is not in the build list.", f.log.Of(LogType.Error));
+            Assert.True(f.ui.WinPanel.activeSelf);
+        }
+        else Assert.Equal("Level " + (shown + 1), GameController.Instance!.UI.TextLevel.text);
+    }
+
+    [Fact]
+    public void HomeButtonWithoutAHomeSceneLogsAndStays()
+    {
+        using var f = new LevelSceneFixture(1, 4);
+        WinLevelOne(f);
+        LevelSceneFixture.Touch((RectTransform)f.ui.WinPanel.transform.Find("HomeBtn")!);
+        Runtime.RunFor(0.1f);
+        Assert.Contains("Scene with build number 2 couldn't be loaded because it is not in the build list.", f.log.Of(LogType.Error));
+        Assert.True(f.ui.WinPanel.activeSelf);
+    }
+}
