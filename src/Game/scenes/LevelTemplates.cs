@@ -14,13 +14,16 @@ internal static class LevelTemplates
     public const float OpponentRadius = 0.3f;
     public static readonly Vector2 LabelSize = new(0.5f, 1f);
 
+    // An opponent stands a quarter cell left of where the hero stops; it is drawn further right so the two face each other.
+    private const float OpponentDrawShift = 1f, BigDrawShift = 1.1f;
+
     private const int FighterOrder = 5;
     private const int TextOrder = 10;
 
     public static readonly Prefab Hero = new("Player", go =>
     {
         go.tag = "Player";
-        var skel = Body(go, LevelArt.Fighter, facingLeft: false);
+        var skel = Body(go, LevelArt.Fighter, 0f, facingLeft: false);
         var anim = go.AddComponent<PlayerAnim>();
         anim.anim = skel;
         Trigger(go, HeroRadius);
@@ -35,7 +38,7 @@ internal static class LevelTemplates
         vfx.SetActive(false);
         var pc = go.AddComponent<PlayerController>();
         pc.playerAnim = anim;
-        pc.ScroreTxt = NumberText(go, 1.35f);
+        pc.ScroreTxt = NumberText(go, 0f, 1.35f);
         pc.VfxChangeSkin = vfx;
     });
 
@@ -43,11 +46,11 @@ internal static class LevelTemplates
     {
         go.tag = "Enemy";
         var anim = go.AddComponent<EnemyAnim>();
-        anim.anim = Body(go, LevelArt.Fighter, facingLeft: true);
+        anim.anim = Body(go, LevelArt.Fighter, OpponentDrawShift, facingLeft: true);
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<EnemyData>();
         data.EnemyAnim = anim;
-        data.Score = NumberText(go, 1.35f);
+        data.Score = NumberText(go, OpponentDrawShift, 1.35f);
         data.mob1Skin = "mob/1";
         data.BotWeapon = "weapon/1";
     });
@@ -56,11 +59,11 @@ internal static class LevelTemplates
     {
         go.tag = "Boss";
         var anim = go.AddComponent<BossAnim>();
-        anim.anim = Body(go, LevelArt.Fighter, facingLeft: true);
+        anim.anim = Body(go, LevelArt.Fighter, OpponentDrawShift, facingLeft: true);
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<BossData>();
         data.BossAnim = anim;
-        data.Score = NumberText(go, 1.7f);
+        data.Score = NumberText(go, OpponentDrawShift, 1.7f);
         data.boss1Skin = "boss/1";
         data.boss2Skin = "boss/2";
         data.boss3Skin = "boss/3";
@@ -74,11 +77,11 @@ internal static class LevelTemplates
     {
         go.tag = "Boss";
         var anim = go.AddComponent<BigBossAnim>();
-        anim.anim = Body(go, art(), facingLeft: true);
+        anim.anim = Body(go, art(), BigDrawShift, facingLeft: true);
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<BigBossData>();
         data.BigBossAnim = anim;
-        data.Score = NumberText(go, 2.2f);
+        data.Score = NumberText(go, BigDrawShift, 2.2f);
     });
 
     /// <summary>One choose-board tile; the board's grid places it.</summary>
@@ -97,8 +100,10 @@ internal static class LevelTemplates
     {
         var label = go.AddComponent<Scoreandmethod>();
         label.numberSprites = GameSprites.NumberTable();
+        // The sign's two places are fixed; the group is scaled and moved so a one-digit value sits mid-cell.
         var digits = new GameObject("Digits", go.transform);
-        digits.transform.localPosition = new Vector3(0.4f, 0f, 0f);
+        digits.transform.localPosition = new Vector3(0.575f, -0.15f, 0f);
+        digits.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
         label.scoreSprites = new SpriteRenderer[4];
         for (int i = 0; i < 4; i++)
         {
@@ -114,10 +119,11 @@ internal static class LevelTemplates
         box.offset = new Vector2(0.5f, 0.5f);
     });
 
-    private static SkeletonAnimation Body(GameObject go, SkeletonData? data, bool facingLeft)
+    private static SkeletonAnimation Body(GameObject go, SkeletonData? data, float shift, bool facingLeft)
     {
         // The skeleton sits on a child so an opponent can face the hero without mirroring its number.
         var body = new GameObject("Body", go.transform);
+        body.transform.localPosition = new Vector3(shift, 0f, 0f);
         if (facingLeft) body.transform.localScale = new Vector3(-1f, 1f, 1f);
         var skel = body.AddComponent<SkeletonAnimation>();
         skel.skeletonData = data;
@@ -133,10 +139,10 @@ internal static class LevelTemplates
         c.offset = new Vector2(0f, 0.25f);
     }
 
-    private static WorldText NumberText(GameObject go, float height)
+    private static WorldText NumberText(GameObject go, float shift, float height)
     {
         var t = new GameObject("Score", go.transform);
-        t.transform.localPosition = new Vector3(0f, height, 0f);
+        t.transform.localPosition = new Vector3(shift, height, 0f);
         var text = t.AddComponent<WorldText>();
         text.fontSize = 0.45f;
         text.sortingOrder = TextOrder;
