@@ -3,17 +3,17 @@ using Raylib_cs;
 namespace NumberIsles.Desktop.Audio;
 
 /// <summary>
-/// Plays the mix through a raylib audio stream. The stream is refilled from the frame loop (not
-/// from the device thread) whenever one of its buffers has been played, so the mixer runs on the
+/// The engine's mix played through a raylib audio stream. The stream is refilled from the frame loop
+/// (not from the device thread) whenever one of its buffers has been played, so mixing stays on the
 /// main thread like the rest of the game.
 /// </summary>
-public sealed class RaylibAudio : IHostAudio
+public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     // 2048 frames per buffer (two of them queued) keeps ahead of frames as slow as 20 per second.
     private const int BufferFrames = 2048;
     private readonly float[] _buffer = new float[BufferFrames * 2];
     private AudioStream _stream;
-    private HostPull? _pull;
+    private AudioPull? _pull;
 
     private RaylibAudio(AudioStream stream, int rate)
     {
@@ -22,10 +22,9 @@ public sealed class RaylibAudio : IHostAudio
     }
 
     public int sampleRate { get; }
-    public bool audible => true;
 
-    /// <summary>Opens the default sound device; with none, a silent output and one log line.</summary>
-    public static IHostAudio Open(int sampleRate = 44100)
+    /// <summary>Opens the default sound device; null (after one log line) when there is none.</summary>
+    public static RaylibAudio? TryOpen(int sampleRate = AudioEngine.DefaultSampleRate)
     {
         try
         {
@@ -45,16 +44,17 @@ public sealed class RaylibAudio : IHostAudio
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             Debug.LogWarning($"No sound device ({e.Message}); the game runs silent.");
-            return new SilentHostAudio(sampleRate);
+            return null;
         }
         Debug.LogWarning("No sound device could be opened; the game runs silent.");
-        return new SilentHostAudio(sampleRate);
+        return null;
     }
 
-    public void Start(HostPull pull) => _pull = pull;
+    public void Start(AudioPull pull) => _pull = pull;
     public void Stop() => _pull = null;
 
-    public void Pump(float realSeconds)
+    /// <summary>Refills every buffer the device has finished playing; called once a frame.</summary>
+    public void Pump()
     {
         int guard = 0;
         while (Raylib.IsAudioStreamProcessed(_stream) && guard++ < 4)

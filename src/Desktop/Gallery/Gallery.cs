@@ -1,3 +1,5 @@
+using NumberIsles.Desktop.Fonts;
+using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop;
@@ -9,6 +11,9 @@ namespace NumberIsles.Desktop;
 public static class Gallery
 {
     private const int FramesPerAnimation = 8;
+
+    // The same rasteriser and fonts the game is drawn with, so the sheets show what players see.
+    private static readonly DrawingRasterizer Art = new(Typefaces.Load());
 
     /// <summary>Writes every sheet into <paramref name="dir"/>; 0 when all were written.</summary>
     public static int Run(string dir)
@@ -96,7 +101,7 @@ public static class Gallery
             var p = sheet.Cell(i, looks[i].label);
             var skeleton = Dressed(data, looks[i].skins);
             Pose(data, skeleton, data.FindAnimation("idle") ?? data.FindAnimation("boat"), 0f);
-            SkeletonRaster.Draw(sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
+            SkeletonRaster.Draw(Art, sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
         }
         sheet.Save(Path.Combine(dir, $"{Safe(data.name)}_skins.png"));
     }
@@ -111,7 +116,7 @@ public static class Gallery
             var p = sheet.Cell(i, weapons[i]);
             var skeleton = Dressed(data, new[] { "character/1.4", weapons[i] });
             Pose(data, skeleton, data.FindAnimation("idle"), 0f);
-            SkeletonRaster.Draw(sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
+            SkeletonRaster.Draw(Art, sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
         }
         sheet.Save(Path.Combine(dir, $"{Safe(data.name)}_weapons.png"));
     }
@@ -133,7 +138,7 @@ public static class Gallery
                 var p = sheet.Cell(a * FramesPerAnimation + f, $"{anim.name} {t:0.00}s");
                 var skeleton = Dressed(data, look);
                 Pose(data, skeleton, anim, t);
-                SkeletonRaster.Draw(sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
+                SkeletonRaster.Draw(Art, sheet.canvas, skeleton, p.X + ox, p.Y + oy, ppu);
             }
         }
         sheet.Save(Path.Combine(dir, $"{Safe(data.name)}_animations.png"));
@@ -166,7 +171,7 @@ public static class Gallery
             sheet.canvas.Save();
             sheet.canvas.Translate(p.X + (cell - drawing.width * k) / 2, p.Y + 8 + (box - drawing.height * k) / 2);
             sheet.canvas.Scale(k);
-            VectorRaster.Draw(sheet.canvas, drawing);
+            Art.Draw(sheet.canvas, drawing);
             sheet.canvas.Restore();
         }
         sheet.Save(Path.Combine(dir, "sprites.png"));
@@ -208,7 +213,7 @@ public static class Gallery
         canvas.Save();
         canvas.Translate(x, y);
         canvas.Scale(size / drawing.width, size / drawing.height);
-        VectorRaster.Draw(canvas, drawing);
+        Art.Draw(canvas, drawing);
         canvas.Restore();
     }
 

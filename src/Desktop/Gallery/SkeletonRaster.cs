@@ -1,3 +1,4 @@
+using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop;
@@ -6,7 +7,7 @@ namespace NumberIsles.Desktop;
 internal static class SkeletonRaster
 {
     /// <summary>Draws with the skeleton's origin at (<paramref name="x"/>, <paramref name="y"/>) pixels, <paramref name="pixelsPerUnit"/> pixels per skeleton unit.</summary>
-    public static void Draw(SKCanvas canvas, Skeleton skeleton, float x, float y, float pixelsPerUnit)
+    public static void Draw(DrawingRasterizer art, SKCanvas canvas, Skeleton skeleton, float x, float y, float pixelsPerUnit)
     {
         var toPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(x, y);
         foreach (var slot in skeleton.drawOrder)
@@ -22,10 +23,10 @@ internal static class SkeletonRaster
             bool tinted = tint != Color.white;
             if (tinted)
             {
-                using var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(VectorRaster.ToSk(tint), SKBlendMode.Modulate) };
+                using var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(DrawingRasterizer.ToSk(tint, 1f), SKBlendMode.Modulate) };
                 canvas.SaveLayer(layer);
             }
-            VectorRaster.Draw(canvas, drawing);
+            art.Draw(canvas, drawing);
             if (tinted) canvas.Restore();
             canvas.Restore();
         }

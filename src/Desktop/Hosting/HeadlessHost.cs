@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using NumberIsles.Desktop.Audio;
 using NumberIsles.Desktop.Cli;
 
 namespace NumberIsles.Desktop.Hosting;
@@ -12,8 +11,6 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
     public int Run()
     {
         var log = HostSetup.Apply(options, boot);
-        var audio = new SilentHostAudio();
-        audio.Start(HostMixer.Pull);
         var renderer = new CountingRenderer();
         bool quit = false;
         Application.quitter = () => quit = true;
@@ -26,7 +23,6 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
             for (; ran < frames && !quit; ran++)
             {
                 Runtime.Step(dt);
-                audio.Pump(dt);
                 FrameRender.Render(renderer);
             }
         }

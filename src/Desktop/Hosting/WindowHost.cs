@@ -37,8 +37,9 @@ public sealed class WindowHost
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         var log = HostSetup.Apply(_options, _boot);
-        var audio = RaylibAudio.Open();
-        audio.Start(HostMixer.Pull);
+        // With no device the engine's own silent output keeps sounds in time.
+        var audio = RaylibAudio.TryOpen();
+        if (audio != null) AudioEngine.SetOutput(audio);
         var renderer = new RaylibRenderer(Typefaces.Load());
         var input = new InputPump();
         Application.quitter = () => _quit = true;
@@ -56,7 +57,7 @@ public sealed class WindowHost
                 float dt = frame == 0 ? 1f / rate : Raylib.GetFrameTime();
                 input.Pump();
                 Runtime.Step(dt);
-                audio.Pump(dt);
+                audio?.Pump();
 
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 DrawFrame(renderer, capture ? _options.screenshot : null);
@@ -67,7 +68,11 @@ public sealed class WindowHost
         finally
         {
             HostSetup.Shutdown(log);
-            audio.Dispose();
+            if (audio != null)
+            {
+                AudioEngine.SetOutput(null);
+                audio.Dispose();
+            }
             renderer.Dispose();
             Raylib.CloseWindow();
         }

@@ -22,14 +22,15 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
                 canvas.Clear(SKColors.Transparent);
                 // Stretch to whole pixels so art that fills its box leaves no half-covered edge.
                 canvas.Scale(w / drawing.width, h / drawing.height);
-                DrawShapes(canvas, drawing);
+                Draw(canvas, drawing);
                 canvas.Flush();
             }
         }
         return new RasterImage(w, h, pixels);
     }
 
-    private void DrawShapes(SKCanvas canvas, Drawing drawing)
+    /// <summary>Paints <paramref name="drawing"/> under the canvas's current matrix (drawing units, y down).</summary>
+    public void Draw(SKCanvas canvas, Drawing drawing)
     {
         var shapes = drawing.shapes;
         for (int i = 0; i < shapes.Count; i++)
@@ -41,7 +42,7 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
                     canvas.Translate(g.dx, g.dy);
                     if (g.rotation != 0) canvas.RotateDegrees(g.rotation);
                     if (g.scale != 1) canvas.Scale(g.scale);
-                    DrawShapes(canvas, g.drawing);
+                    Draw(canvas, g.drawing);
                     canvas.Restore();
                     break;
                 case RectShape r:
@@ -138,7 +139,7 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
             : SKShader.CreateLinearGradient(new SKPoint(g.start.X, g.start.Y), new SKPoint(g.end.X, g.end.Y), colors, SKShaderTileMode.Clamp);
     }
 
-    private static SKColor ToSk(Color c, float opacity)
+    internal static SKColor ToSk(Color c, float opacity)
         => new((byte)MathF.Round(System.Math.Clamp(c.r, 0, 1) * 255), (byte)MathF.Round(System.Math.Clamp(c.g, 0, 1) * 255),
                (byte)MathF.Round(System.Math.Clamp(c.b, 0, 1) * 255), (byte)MathF.Round(System.Math.Clamp(c.a * opacity, 0, 1) * 255));
 }

@@ -1,4 +1,3 @@
-using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Rendering;
 
 namespace NumberIsles.Desktop.Showcase;
@@ -14,6 +13,7 @@ internal sealed class ShowcaseDirector : Behaviour
     public WorldText heroLabel = null!;
     public SpriteRenderer chest = null!;
     public ShowcaseUi ui = null!;
+    public AudioSource click = null!;
 
     private float _t;
     private int _number = 12;
@@ -38,7 +38,9 @@ internal sealed class ShowcaseDirector : Behaviour
         _number++;
         heroLabel.text = _number.ToString();
         heroLabel.transform.TweenShakeScale(0.35f, new Vector3(0.5f, 0.5f, 0f));
-        HostMixer.Blip(660f + 40f * (_number % 8));
+        // The pitch climbs with the number, so repeated taps sound like counting up.
+        click.pitch = 1f + 0.06f * (_number % 8);
+        click.Play();
     }
 
     // Starts high over the clouds, zoomed in, and settles on the island.

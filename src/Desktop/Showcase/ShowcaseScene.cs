@@ -57,6 +57,9 @@ internal sealed class ShowcaseScene : ISceneData
         director.heroLabel = label;
         director.chest = chest;
         director.ui = ui;
+        director.click = camGo.AddComponent<AudioSource>();
+        director.click.playOnAwake = false;
+        director.click.clip = GameSounds.Get("ButtonClick");
     }
 
     private static int Order(float y) => -(int)(y * 100);

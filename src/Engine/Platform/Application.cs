@@ -3,7 +3,7 @@ namespace NumberIsles.Engine;
 /// <summary>Facts about the running application and the few requests the host serves.</summary>
 public static class Application
 {
-    private static Func<NetworkReachability> _reachability = DefaultReachability;
+    private static Func<NetworkReachability> _reachability = NetworkProbe.Current;
 
     /// <summary>Frames per second the game asks the host for; -1 leaves it to the host.</summary>
     public static int targetFrameRate { get; set; } = -1;
@@ -82,22 +82,8 @@ public static class Application
     {
         targetFrameRate = -1;
         isFocused = true;
-        _reachability = DefaultReachability;
+        _reachability = NetworkProbe.Current;
         _quitNotified = false;
         quitting = null;
-    }
-
-    // Any up, non-loopback interface counts as the local network; no traffic is sent.
-    private static NetworkReachability DefaultReachability()
-    {
-        try
-        {
-            foreach (var ni in System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces())
-                if (ni.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
-                    && ni.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
-                    return NetworkReachability.ReachableViaLocalAreaNetwork;
-        }
-        catch (System.Net.NetworkInformation.NetworkInformationException) { }
-        return NetworkReachability.NotReachable;
     }
 }
