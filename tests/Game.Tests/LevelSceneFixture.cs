@@ -8,7 +8,9 @@ internal sealed class LevelSceneFixture : IDisposable
     public readonly TempPrefs prefs = new();
     public readonly ListLogSink log;
 
-    public LevelSceneFixture(int levelIndex, int shown, bool store = true)
+    private readonly bool _allowLoadErrors;
+
+    public LevelSceneFixture(int levelIndex, int shown, bool store = true, Action? before = null, bool allowLoadErrors = false)
     {
         Runtime.Reset();
         log = Debug.Capture();
@@ -19,6 +21,8 @@ internal sealed class LevelSceneFixture : IDisposable
             SecurePlayerPrefs.SetInt("level", levelIndex);
             SecurePlayerPrefs.SetInt("levelShow", shown);
         }
+        _allowLoadErrors = allowLoadErrors;
+        before?.Invoke();
         GameBoot.RegisterScenes();
         Load();
     }
@@ -28,7 +32,8 @@ internal sealed class LevelSceneFixture : IDisposable
         SceneManager.LoadScene(GameBoot.StartScene);
         Runtime.Step(1 / 60f); // built at the end of this frame
         Runtime.Step(1 / 60f); // started in this one
-        foreach (var e in log.Of(LogType.Error)) Assert.Fail("error while loading: " + e);
+        if (!_allowLoadErrors)
+            foreach (var e in log.Of(LogType.Error)) Assert.Fail("error while loading: " + e);
     }
 
     public GameController gc => GameController.Instance!;

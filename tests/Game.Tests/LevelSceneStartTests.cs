@@ -85,4 +85,20 @@ public class LevelSceneStartTests
         Assert.Equal(stored, SecurePlayerPrefs.GetInt("level", 0));
         Assert.Equal("Level 40", f.ui.TextLevel.text);
     }
+
+    [Fact]
+    public void DamagedStoredLevelStartsFromTheTutorialAndStaysStored()
+    {
+        string damaged = "";
+        using var f = new LevelSceneFixture(0, 0, store: false, allowLoadErrors: true, before: () =>
+        {
+            damaged = "bm90IGEgY2lwaGVy";
+            PlayerPrefs.SetString(SecurePlayerPrefs.Encrypt("level"), damaged);
+            SecurePlayerPrefs.SetInt("levelShow", 6);
+        });
+        Assert.Contains(f.log.Of(LogType.Error), m => m.Contains("\"level\""));
+        Assert.Equal((0, 0), (f.progress.LevelIndex, f.progress.LevelShowIndex));
+        Assert.Equal("Tutorial", f.ui.TextLevel.text);
+        Assert.Equal(damaged, PlayerPrefs.GetString(SecurePlayerPrefs.Encrypt("level")));
+    }
 }
