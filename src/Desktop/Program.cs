@@ -6,8 +6,14 @@ namespace NumberIsles.Desktop;
 
 public static class Program
 {
-    /// <summary>What the host boots into.</summary>
-    private static readonly HostBoot Boot = new(Showcase.ShowcaseScenes.Register, Showcase.ShowcaseScenes.StartScene);
+    /// <summary>What the host boots into: the game's scenes, with the engine showcase beside them.</summary>
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene);
+
+    private static void RegisterScenes()
+    {
+        GameBoot.RegisterScenes();
+        Showcase.ShowcaseScenes.Register();
+    }
 
     public static int Main(string[] args)
     {

@@ -6,8 +6,10 @@ namespace NumberIsles.Desktop.Tests;
 /// <summary>Starts the real host in a window and checks the picture it saves.</summary>
 public class HostSmokeTests
 {
-    [SkippableFact]
-    public void Showcase_runs_and_saves_a_screenshot()
+    [SkippableTheory]
+    [InlineData("Showcase")]
+    [InlineData("SceneLevel")]
+    public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);
         Skip.If(display == null, reason);
@@ -16,7 +18,7 @@ public class HostSmokeTests
         {
             var shot = Path.Combine(dir, "out.png");
             var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--frames", "120", "--screenshot", shot])
+            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -1,9 +1,12 @@
 namespace NumberIsles.Desktop.Showcase;
 
-/// <summary>The host's own demonstration scene, booted until the game's scenes take over.</summary>
+/// <summary>The host's own demonstration of the engine, started with <c>--scene Showcase</c>.</summary>
 public static class ShowcaseScenes
 {
     public const string StartScene = "Showcase";
 
-    public static void Register() => SceneManager.AddToBuild(StartScene, 0, () => new ShowcaseScene());
+    // A build number far from the game's own scenes.
+    public const int BuildNumber = 100;
+
+    public static void Register() => SceneManager.AddToBuild(StartScene, BuildNumber, () => new ShowcaseScene());
 }
