@@ -27,6 +27,12 @@ public sealed class InputPump
 
     private readonly System.Text.StringBuilder _typed = new(16);
 
+    /// <summary>F11 went down this frame: the host toggles full screen.</summary>
+    public bool fullScreenPressed { get; private set; }
+
+    /// <summary>F12 went down this frame: the host saves a screenshot.</summary>
+    public bool screenshotPressed { get; private set; }
+
     public void Pump()
     {
         Engine.Input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -42,6 +48,7 @@ public sealed class InputPump
             _held[k] = _scratch[k];
             Engine.Input.SetKey((Key)k, _scratch[k]);
         }
+        DrainPresses();
 
         // Typing is rare, so the string this makes is no burden on the frame loop.
         _typed.Clear();
@@ -50,6 +57,26 @@ public sealed class InputPump
         if (_typed.Length > 0) Engine.Input.AddText(_typed.ToString());
 
         PumpFocus();
+    }
+
+    // A key pressed and released between two frames is never seen held; raylib's press queue still has it.
+    private void DrainPresses()
+    {
+        fullScreenPressed = screenshotPressed = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.F11) fullScreenPressed = true;
+            if (key == KeyboardKey.F12) screenshotPressed = true;
+            for (int i = 0; i < Keys.Length; i++)
+            {
+                if (Keys[i].raylib != key) continue;
+                int k = (int)Keys[i].engine;
+                if (_held[k]) break;
+                Engine.Input.SetKey((Key)k, true);
+                Engine.Input.SetKey((Key)k, false);
+                break;
+            }
+        }
     }
 
     // Without a window manager a window may never be focused; only a loss after focus was seen counts.

@@ -52,15 +52,16 @@ public sealed class WindowHost
             {
                 int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
                 float dt = frame == 0 ? 1f / rate : Raylib.GetFrameTime();
                 input.Pump();
+                if (input.fullScreenPressed) Raylib.ToggleBorderlessWindowed();
                 Runtime.Step(dt);
                 audio?.Pump();
 
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
-                DrawFrame(renderer, capture ? _options.screenshot : null);
+                string? shot = capture ? _options.screenshot : null;
+                if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
+                DrawFrame(renderer, shot);
                 frame++;
                 if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
             }
@@ -80,6 +81,14 @@ public sealed class WindowHost
     }
 
     private bool _quit;
+
+    // F12 keeps a numbered picture of the window in the data folder, for players and for bug reports.
+    private static string NextScreenshotPath()
+    {
+        var dir = Path.Combine(Application.persistentDataPath, "screenshots");
+        Directory.CreateDirectory(dir);
+        return Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
 
     /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it.</summary>
     public static void DrawFrame(RaylibRenderer renderer, string? screenshot)
