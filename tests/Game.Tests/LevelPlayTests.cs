@@ -5,7 +5,7 @@ namespace NumberIsles.Game.Tests;
 public class LevelPlayTests
 {
     // Index into the offered tiles, in tapping order, giving the highest (or lowest) number at the bridge's end.
-    private static (int[] order, float end) Choose(float start, Bridge bridge, bool best)
+    internal static (int[] order, float end) Choose(float start, Bridge bridge, bool best)
     {
         int[]? pick = null;
         float pickEnd = 0f;
