@@ -82,4 +82,22 @@ public class LevelBridgeFlowTests
             Assert.Equal(2, Object.FindObjectOfType<CameraRig>()!.CameraTargets.Count);
         }
     }
+
+    [Theory]
+    [InlineData("Block", false)]
+    [InlineData("stone Block 2", false)]
+    [InlineData("block", true)] // the name test minds letter case
+    public void AnIslandWhoseGroundIsABlockIsNotWalkedTo(string tileName, bool walks)
+    {
+        using var f = new LevelSceneFixture(1, 1);
+        f.WaitForBoard();
+        f.gc.MG.Ground.SetTile(f.gc.tileList[1], new Tile(tileName));
+        var bridge = f.gc.LevelData.LevelList[1].Bridges[0];
+        f.Tap(LevelPlayTests.Choose(f.hero.CurentScore, bridge, best: true).order);
+        var start = f.gc.Player.transform.position;
+        Assert.Equal(walks, Runtime.RunUntil(() => f.hero.isMoving, 2f));
+        // Move still skips the starting island; a refused target leaves the index on the island it wanted.
+        Assert.Equal(walks ? 2 : 1, f.hero.currentPositionIndex);
+        if (!walks) Assert.Equal(start, f.gc.Player.transform.position);
+    }
 }
