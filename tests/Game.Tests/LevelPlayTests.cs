@@ -168,4 +168,26 @@ public class LevelPlayTests
         Assert.Equal((0, 0), (PlayerData.Instance!.LevelIndex, PlayerData.Instance.LevelShowIndex));
         Assert.Equal("Tutorial", GameController.Instance!.UI.TextLevel.text);
     }
+
+    [Fact]
+    public void PreviousLevelStepsBackInMemoryAndTheNextLaunchResumesAtTheStoredLevel()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        SecurePlayerPrefs.Save(); // what an earlier run stored is on disk
+        var progress = f.progress;
+        f.ui.PreviousLevel();
+        Runtime.RunFor(0.1f);
+        Assert.Same(progress, PlayerData.Instance); // progress outlives the level scene
+        Assert.Equal((1, 1), (progress.LevelIndex, progress.LevelShowIndex));
+        Assert.Equal((1, "Level 1"), (GameController.Instance!.LevelIndex, GameController.Instance.UI.TextLevel.text));
+        Assert.Equal((2, 2), (SecurePlayerPrefs.GetInt("level", 0), SecurePlayerPrefs.GetInt("levelShow", 0)));
+
+        Runtime.Reset();
+        Debug.Capture();
+        f.prefs.Relaunch();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.StartScene);
+        Runtime.RunFor(0.1f);
+        Assert.Equal("Level 2", GameController.Instance!.UI.TextLevel.text);
+    }
 }
