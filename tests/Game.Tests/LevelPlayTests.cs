@@ -42,7 +42,11 @@ public class LevelPlayTests
         Assert.True(Runtime.RunUntil(() => !f.hero.isMoving, 20f));
         // The walk has ended before the fight's first strike: every label was applied once, nothing absorbed yet.
         Assert.Equal(end, f.hero.CurentScore);
-        Assert.NotNull(f.hero.Bot);
+        // ... and the opponent met is the live one on the island just reached.
+        int island = f.gc.CurrentBridge;
+        Assert.True(f.hero.Bot != null && f.hero.Bot.exists, "no opponent was met during the walk");
+        var onIsland = f.gc.groundTilemap.CellToWorld(f.gc.tileList[island]) + new Vector3(0.25f, 0.5f, 0f);
+        Assert.Equal(onIsland, f.hero.Bot!.transform.position);
         Assert.Equal(HeroNumber.Shown(end), f.hero.score);
         Runtime.RunFor(0.15f); // the label's scramble ends 0.5 s after arrival, before the first strike
         Assert.Equal(HeroNumber.Shown(end).ToString(), f.hero.ScroreTxt.text);
