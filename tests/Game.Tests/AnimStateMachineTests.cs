@@ -108,4 +108,18 @@ public class AnimStateMachineTests
         Assert.Equal(FighterSkins.boss2Skin, anim.skeleton.skin!.name);
         Assert.Contains(log.Of(LogType.Error), m => m.Contains("character/9.9"));
     }
+
+    [Theory]
+    [InlineData(typeof(PlayerAnim), typeof(EPlayerState))]
+    [InlineData(typeof(EnemyAnim), typeof(EEnemyState))]
+    [InlineData(typeof(BossAnim), typeof(EBossState))]
+    [InlineData(typeof(BigBossAnim), typeof(EBigBossState))]
+    public void EachMachineWaitsInItsOwnCheckAnimationDoneRoutine(Type machine, Type state)
+    {
+        // The waiting routine's name and signature are part of the fighters' contract.
+        var m = machine.GetMethod("CheckAnimationDone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
+        Assert.NotNull(m);
+        Assert.Equal(new[] { state, typeof(bool) }, m!.GetParameters().Select(p => p.ParameterType));
+        Assert.Equal(typeof(System.Collections.IEnumerator), m.ReturnType);
+    }
 }

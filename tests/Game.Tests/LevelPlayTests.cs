@@ -5,7 +5,7 @@ namespace NumberIsles.Game.Tests;
 public class LevelPlayTests
 {
     // Index into the offered tiles, in tapping order, giving the highest (or lowest) number at the bridge's end.
-    private static (int[] order, float end) Choose(float start, Bridge bridge, bool best)
+    internal static (int[] order, float end) Choose(float start, Bridge bridge, bool best)
     {
         int[]? pick = null;
         float pickEnd = 0f;
@@ -42,7 +42,11 @@ public class LevelPlayTests
         Assert.True(Runtime.RunUntil(() => !f.hero.isMoving, 20f));
         // The walk has ended before the fight's first strike: every label was applied once, nothing absorbed yet.
         Assert.Equal(end, f.hero.CurentScore);
-        Assert.NotNull(f.hero.Bot);
+        // ... and the opponent met is the live one on the island just reached.
+        int island = f.gc.CurrentBridge;
+        Assert.True(f.hero.Bot != null && f.hero.Bot.exists, "no opponent was met during the walk");
+        var onIsland = f.gc.groundTilemap.CellToWorld(f.gc.tileList[island]) + new Vector3(0.25f, 0.5f, 0f);
+        Assert.Equal(onIsland, f.hero.Bot!.transform.position);
         Assert.Equal(HeroNumber.Shown(end), f.hero.score);
         Runtime.RunFor(0.15f); // the label's scramble ends 0.5 s after arrival, before the first strike
         Assert.Equal(HeroNumber.Shown(end).ToString(), f.hero.ScroreTxt.text);
@@ -167,5 +171,27 @@ public class LevelPlayTests
         Runtime.RunFor(0.1f);
         Assert.Equal((0, 0), (PlayerData.Instance!.LevelIndex, PlayerData.Instance.LevelShowIndex));
         Assert.Equal("Tutorial", GameController.Instance!.UI.TextLevel.text);
+    }
+
+    [Fact]
+    public void PreviousLevelStepsBackInMemoryAndTheNextLaunchResumesAtTheStoredLevel()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        SecurePlayerPrefs.Save(); // what an earlier run stored is on disk
+        var progress = f.progress;
+        f.ui.PreviousLevel();
+        Runtime.RunFor(0.1f);
+        Assert.Same(progress, PlayerData.Instance); // progress outlives the level scene
+        Assert.Equal((1, 1), (progress.LevelIndex, progress.LevelShowIndex));
+        Assert.Equal((1, "Level 1"), (GameController.Instance!.LevelIndex, GameController.Instance.UI.TextLevel.text));
+        Assert.Equal((2, 2), (SecurePlayerPrefs.GetInt("level", 0), SecurePlayerPrefs.GetInt("levelShow", 0)));
+
+        Runtime.Reset();
+        Debug.Capture();
+        f.prefs.Relaunch();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.StartScene);
+        Runtime.RunFor(0.1f);
+        Assert.Equal("Level 2", GameController.Instance!.UI.TextLevel.text);
     }
 }

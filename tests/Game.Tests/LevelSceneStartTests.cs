@@ -86,6 +86,17 @@ public class LevelSceneStartTests
         Assert.Equal("Level 40", f.ui.TextLevel.text);
     }
 
+    [Theory]
+    [InlineData(0, false)]  // the catalogue's size itself is already past the end
+    [InlineData(-1, true)]  // its last level is played as stored
+    public void StoredIndexAtTheCataloguesEnd(int fromCount, bool kept)
+    {
+        int stored = LevelDataSO.LoadDefault()!.LevelList.Count + fromCount;
+        using var f = new LevelSceneFixture(stored, 40);
+        Assert.Equal(kept, f.gc.LevelIndex == stored);
+        Assert.InRange(f.gc.LevelIndex, 0, f.gc.LevelData.LevelList.Count - 1);
+    }
+
     [Fact]
     public void DamagedStoredLevelStartsFromTheTutorialAndStaysStored()
     {

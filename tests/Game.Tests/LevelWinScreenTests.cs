@@ -29,6 +29,26 @@ public class LevelWinScreenTests
         Assert.DoesNotContain(f.log.Of(LogType.Error), _ => true);
     }
 
+    [Fact]
+    public void AWinThatKeepsTheTierChangesNeitherLookNorEffectButNotesTheWeapon()
+    {
+        using var f = new LevelSceneFixture(4, 4);
+        f.WaitForBoard();
+        f.Tap(new[] { 1, 2, 3 }); // 14 + 31 + 5 = 50, x3 = 150; beats 45: 195, tier 3
+        Assert.True(Runtime.RunUntil(() => f.gc.CurrentBridge == 1 && f.BoardTiles().Count == 4, 20f));
+        Assert.Equal(("character/1.3", "weapon/3.1", 3), (f.hero.Skin, f.hero.Weapon, f.hero.CurrentSkin));
+        Assert.True(f.hero.VfxChangeSkin!.activeSelf);
+        Assert.Equal("195", f.hero.ScroreTxt.text);
+        var look = f.hero.playerAnim.anim!.skeleton.skin;
+
+        f.Tap(new[] { 0, 3, 2 }); // 195 + 27 + 16 = 238, /2 = 119; beats 59: 178, still tier 3
+        Assert.True(Runtime.RunUntil(() => f.gc.CurrentBridge == 2 && f.BoardTiles().Count == 3, 20f));
+        Assert.Equal((178f, "178"), (f.hero.CurentScore, f.hero.ScroreTxt.text)); // the absorbed number is shown
+        Assert.Equal(("character/1.3", "weapon/2.3", 3), (f.hero.Skin, f.hero.Weapon, f.hero.CurrentSkin));
+        Assert.Same(look, f.hero.playerAnim.anim!.skeleton.skin); // still dressed as before
+        Assert.False(f.hero.VfxChangeSkin!.activeSelf); // hidden by the walk, not shown again
+    }
+
     [Theory]
     [InlineData(1, true, false)]  // the rating prompt after the configured level (start value 1)
     [InlineData(3, false, true)]  // the endless mode after the configured level (start value 3)

@@ -64,4 +64,25 @@ public class MapGenerationTests
         Assert.Equal("land_2", map.Ground.GetTile(new Vector3Int(0, 0))?.name);
         Assert.Null(map.Ground.GetTile(new Vector3Int(0, 1)));
     }
+
+    [Theory]
+    [InlineData(2, new[] { 1, 2 }, 3)] // the bridge starts on the island's right-hand column
+    [InlineData(1, new[] { 0, 1 }, 2)] // ... or on the anchor column itself
+    public void NarrowerGroundWidthsStartTheBridgeOnTheIsland(int width, int[] cells, int nextAnchor)
+    {
+        Runtime.Reset();
+        var (_, gc) = Build(new[] { 2 }, groundWidth: width);
+        Assert.Equal(cells, gc.bridgePos.Select(c => c.x));
+        Assert.Equal(nextAnchor, gc.tileList[1].x);
+    }
+
+    [Fact]
+    public void GroundHeightZeroDrawsOnlyTheAnchor()
+    {
+        Runtime.Reset();
+        var (map, _) = Build(new[] { 2 }, groundHeight: 0);
+        Assert.Equal("land_2", map.Ground.GetTile(new Vector3Int(0, 0))?.name);
+        for (int y = -1; y <= 1; y++) Assert.Null(map.Ground.GetTile(new Vector3Int(1, y)));
+        Assert.Null(map.Ground.GetTile(new Vector3Int(0, 1)));
+    }
 }

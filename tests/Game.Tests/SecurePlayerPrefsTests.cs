@@ -95,4 +95,37 @@ public class SecurePlayerPrefsTests
         Assert.Equal(levelBad || showBad, log.Of(LogType.Error).Any());
         Assert.Equal(!levelBad, log.Contains("Loaded level index: 4"));
     }
+
+    [Theory]
+    [InlineData(false, false)] // first launch: nothing to load, nothing logged
+    [InlineData(true, false)]  // "level" without "levelShow"
+    [InlineData(true, true)]
+    public void PlayerDataLoadsOnlyTheEntriesThatExist(bool level, bool show)
+    {
+        Runtime.Reset();
+        var log = Debug.Capture();
+        using var prefs = new TempPrefs();
+        if (level) SecurePlayerPrefs.SetInt("level", 6);
+        if (show) SecurePlayerPrefs.SetInt("levelShow", 8);
+
+        var data = new GameObject("PlayerData").AddComponent<PlayerData>();
+        Runtime.Step(1 / 60f);
+
+        Assert.Equal((level ? 6 : 0, show ? 8 : 0), (data.LevelIndex, data.LevelShowIndex));
+        Assert.Equal(level ? new[] { "Loaded level index: 6" } : Array.Empty<string>(), log.lines.Select(l => l.message));
+    }
+
+    [Fact]
+    public void DeleteAllAlsoClearsThePlainEntries()
+    {
+        Runtime.Reset();
+        using var prefs = new TempPrefs();
+        SecurePlayerPrefs.SetInt("level", 2);
+        PlayerPrefs.SetInt("OpenGameCount", 3);
+        PlayerPrefs.SetInt("IsRemoveAds", 1);
+        SecurePlayerPrefs.DeleteAll();
+        Assert.False(SecurePlayerPrefs.HasKey("level"));
+        Assert.False(PlayerPrefs.HasKey("OpenGameCount"));
+        Assert.False(PlayerPrefs.HasKey("IsRemoveAds"));
+    }
 }

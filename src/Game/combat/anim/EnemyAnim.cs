@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace NumberIsles;
 
 /// <summary>The enemy's animation state machine. Requesting the current state again replays its animation from the start.</summary>
@@ -12,8 +14,18 @@ public class EnemyAnim : Behaviour
         FighterAnimator.Play(anim, strackId, EnemyState.GetAnimationName(newState), loop, timeScale);
     }
 
-    public void NextAnimationState(EEnemyState newState, bool isLoop)
-        => StartCoroutine(FighterAnimator.WaitForTrack0(anim, () => ChangeAnimationState(0, newState, isLoop, 1f)));
+    public void NextAnimationState(EEnemyState newState, bool isLoop) => StartCoroutine(CheckAnimationDone(newState, isLoop));
+
+    private IEnumerator CheckAnimationDone(EEnemyState newState, bool isLoop)
+    {
+        var wait = new WaitForSeconds(0.5f);
+        // Nothing on track 0 at all: there is nothing to wait for.
+        while (FighterAnimator.Track0Done(anim) is bool done)
+        {
+            if (done) { ChangeAnimationState(0, newState, isLoop, 1f); yield break; }
+            yield return wait;
+        }
+    }
 
     public void ChangeSkin(string skinName) => FighterAnimator.ChangeSkin(anim, skinName);
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace NumberIsles;
 
 /// <summary>What the four fighter state machines share: playing a name on a track, waiting for track 0, changing skin.</summary>
@@ -21,17 +19,10 @@ internal static class FighterAnimator
         anim.ApplyPose();
     }
 
-    /// <summary>Checks track 0 now and every half second; runs <paramref name="change"/> once it has completed.</summary>
-    public static IEnumerator WaitForTrack0(SkeletonAnimation? anim, Action change)
+    /// <summary>Whether track 0 has completed its entry; null when it holds none.</summary>
+    public static bool? Track0Done(SkeletonAnimation? anim)
     {
-        var wait = new WaitForSeconds(0.5f);
-        while (true)
-        {
-            // Nothing on track 0 at all: there is nothing to wait for.
-            var entry = anim == null ? null : anim.state.GetCurrent(0);
-            if (entry == null) yield break;
-            if (entry.isComplete) { change(); yield break; }
-            yield return wait;
-        }
+        var entry = anim == null ? null : anim.state.GetCurrent(0);
+        return entry?.isComplete;
     }
 }

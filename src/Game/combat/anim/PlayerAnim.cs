@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace NumberIsles;
 
 /// <summary>The hero's animation state machine. A request for the state it is already in is ignored, whatever the track.</summary>
@@ -13,8 +15,18 @@ public class PlayerAnim : Behaviour
         FighterAnimator.Play(anim, strackId, PlayerState.GetAnimationName(newState), loop, timeScale);
     }
 
-    public void NextAnimationState(EPlayerState newState, bool isLoop)
-        => StartCoroutine(FighterAnimator.WaitForTrack0(anim, () => ChangeAnimationState(0, newState, isLoop, 1f)));
+    public void NextAnimationState(EPlayerState newState, bool isLoop) => StartCoroutine(CheckAnimationDone(newState, isLoop));
+
+    private IEnumerator CheckAnimationDone(EPlayerState newState, bool isLoop)
+    {
+        var wait = new WaitForSeconds(0.5f);
+        // Nothing on track 0 at all: there is nothing to wait for.
+        while (FighterAnimator.Track0Done(anim) is bool done)
+        {
+            if (done) { ChangeAnimationState(0, newState, isLoop, 1f); yield break; }
+            yield return wait;
+        }
+    }
 
     public void ChangeSkin(string skinName) => FighterAnimator.ChangeSkin(anim, skinName);
 }
