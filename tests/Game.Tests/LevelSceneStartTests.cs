@@ -52,15 +52,19 @@ public class LevelSceneStartTests
         Assert.False(f.ui.InternetCheck.activeSelf);
     }
 
-    [Fact]
-    public void CameraFramesTheHeroWithTheLongestNextBridgeAndIsland()
+    [Theory]
+    [InlineData(-1)] // the level whose first bridge is the longest of the catalogue
+    [InlineData(1)]  // a short level, seen closer up
+    public void CameraFramesTheHeroWithTheNextBridgeAndIsland(int level)
     {
         var levels = LevelDataSO.LoadDefault()!.LevelList;
-        int longest = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].Bridges[0].bridgeLength);
-        using var f = new LevelSceneFixture(longest, longest);
+        if (level < 0) level = Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].Bridges[0].bridgeLength);
+        using var f = new LevelSceneFixture(level, level);
         f.WaitForBoard();
         Runtime.RunFor(2f); // let the rig settle on the bridge framing
         var cam = Camera.main!;
+        // Zoomed in as far as the level's longest bridge allows.
+        Assert.Equal(CameraFraming.SizeFor(levels[level].Bridges.Max(b => b.bridgeLength)), cam.orthographicSize, 2);
         float halfWidth = cam.orthographicSize * Viewport.Aspect;
         float x = cam.transform.position.X;
         var hero = f.gc.Player.transform.position;

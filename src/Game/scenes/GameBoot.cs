@@ -6,10 +6,14 @@ public static class GameBoot
     public const string LevelSceneName = "SceneLevel";
     public const int LevelSceneNumber = 3;
 
+    /// <summary>Frames per second the game asks the host for.</summary>
+    public const int FrameRate = 150;
+
     public static string StartScene => LevelSceneName;
 
     public static void RegisterScenes()
     {
+        Application.targetFrameRate = FrameRate;
         if (!SceneManager.HasScene(LevelSceneName)) SceneManager.AddToBuild(LevelSceneName, LevelSceneNumber, () => new SceneLevelData());
     }
 }

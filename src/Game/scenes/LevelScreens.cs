@@ -12,7 +12,7 @@ internal static class LevelScreens
     /// <summary>Board tiles are 300 wide with 25 between them, so a row of three sits at x −325, 0, 325: the hand's stops.</summary>
     public static readonly Vector2 TileCell = new(300f, 200f);
     public static readonly Vector2 TileSpacing = new(25f, 25f);
-    private const float BoardBottom = 40f, BoardHeight = 760f, BoardPadTop = 50f;
+    private const float BoardBottom = 40f, BoardHeight = 760f;
 
     public static Parts Build(GameController gc)
     {
@@ -31,12 +31,13 @@ internal static class LevelScreens
         grid.spacing = TileSpacing;
         grid.constraint = GridConstraint.FixedColumnCount;
         grid.constraintCount = 3;
-        grid.childAlignment = TextAnchor.UpperCenter;
-        grid.padding = new RectOffset(0f, 0f, BoardPadTop, 0f);
+        // Rows sit in the middle of the board, so a short bridge's single row does not leave the board half empty.
+        grid.childAlignment = TextAnchor.MiddleCenter;
         ui.ChooseBoard = board.gameObject;
 
         // Beside the board, not in it: emptying the board must not take the hand with it.
-        float firstRow = BoardBottom + BoardHeight - BoardPadTop - TileCell.Y * 0.6f;
+        // The tutorial offers one row of three; the fingertip rests just below that row's middle.
+        float firstRow = BoardBottom + BoardHeight / 2f - TileCell.Y * 0.1f;
         var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), new Vector2(200f, 260f));
         hand.raycastTarget = false;
 

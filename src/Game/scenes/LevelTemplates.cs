@@ -92,7 +92,10 @@ internal static class LevelTemplates
         var image = go.AddComponent<Image>();
         image.sprite = GameSprites.Get("board_tile");
         var grab = go.AddComponent<TileGrab>();
-        grab.TextScore = UiBuild.Label("TextScore", go.transform, "", 96f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 200f));
+        grab.TextScore = UiBuild.Label("TextScore", go.transform, "", 96f, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(300f, 200f));
+        // A heavy dark rim keeps the white number readable on the light wood.
+        grab.TextScore.outlineColor = Palette.Outline;
+        grab.TextScore.outlineWidth = 9f;
     });
 
     /// <summary>The number label over a placed bridge cell; its origin is the cell's corner.</summary>

@@ -53,6 +53,9 @@ public sealed class SceneLevelData : ISceneData
         rig.followSmoothness = 0.3f;
         // The choose board covers the lower 40 % of the screen; looking lower keeps the islands above it.
         rig.offset = new Vector2(0f, -2.5f);
+        var framing = camera.AddComponent<CameraFraming>();
+        framing.rig = rig;
+        framing.map = map;
         var cinematics = camera.AddComponent<CameraCinematics>();
         var director = camera.AddComponent<CameraController>();
         director.Gm = gc;

@@ -1,0 +1,38 @@
+using System.Collections;
+
+namespace NumberIsles;
+
+/// <summary>
+/// Zooms the camera rig in as far as the level allows: the hero's island, the level's longest bridge and the
+/// island after it still fit across the portrait screen, and the walking row stays above the choose board.
+/// Short early levels are then seen close up instead of as specks in a wide sea.
+/// </summary>
+public sealed class CameraFraming : Behaviour
+{
+    /// <summary>Half a framing's width beyond the bridge's own half: the far island's two columns and a margin.</summary>
+    private const float SideMargin = 3.4f;
+    /// <summary>The rig looks this share of the camera size below its targets, so the islands sit above the board.</summary>
+    private const float LookDown = 0.25f;
+
+    public CameraRig rig = null!;
+    public MapGeneration map = null!;
+    public float minSize = 6.5f;
+    public float maxSize = SceneLevelData.CameraSize;
+
+    protected override void Start() => StartCoroutine(Fit());
+
+    private IEnumerator Fit()
+    {
+        // The level controller builds the map in its own start; wait for it if it has not run yet.
+        while (map.numBridges == 0) yield return null;
+        int longest = 1;
+        for (int i = 0; i < map.numBridges; i++) longest = System.Math.Max(longest, map.bridgeLengths[i]);
+        float size = SizeFor(longest, minSize, maxSize);
+        rig.zoom = size / maxSize;
+        rig.offset = new Vector2(0f, -LookDown * size);
+    }
+
+    /// <summary>The camera size the framing picks for a level whose longest bridge has <paramref name="length"/> cells.</summary>
+    public static float SizeFor(int length, float minSize = 6.5f, float maxSize = SceneLevelData.CameraSize)
+        => Mathf.Clamp((SideMargin + length * 0.5f) / Viewport.Aspect, minSize, maxSize);
+}
