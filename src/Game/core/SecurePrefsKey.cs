@@ -1,13 +1,12 @@
 using System.Reflection;
 using System.Text;
 
-[assembly: AssemblyMetadata("NumberIsles.SecurePrefsKey", "Nq7Rk2Vw9Lx4Tz6Pb1Hc8Ms3Gd5Yf0Ja")]
-
 namespace NumberIsles;
 
 /// <summary>
-/// The encrypted store's key text: a build setting (assembly metadata), which the environment variable
-/// NUMBERISLES_PREFS_KEY can replace. Every build that must read the same saves needs the same text.
+/// The encrypted store's key text: the build property <c>SecurePrefsKey</c> of Game.csproj (override it with
+/// <c>-p:SecurePrefsKey=…</c>), which the environment variable NUMBERISLES_PREFS_KEY can replace at run time.
+/// Every build that must read the same saves needs the same text.
 /// </summary>
 internal static class SecurePrefsKey
 {
