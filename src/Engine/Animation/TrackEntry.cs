@@ -7,6 +7,7 @@ public sealed class TrackEntry
     internal bool updated;           // has been stepped at least once, so it has been seen
     internal bool completedOnce;     // a one-shot has reported its completion
     internal bool[]? heldByNext;     // per timeline: whether the entry mixing in drives the same property
+    internal bool endedInHandler;    // ended by a notification handler: its notes still waiting are dropped
     internal float startAt;          // for a queued entry: seconds into its predecessor at which it takes over
 
     internal TrackEntry(Animation animation, int trackIndex, bool loop, bool isEmpty)
