@@ -19,6 +19,8 @@ public static class SceneManager
     /// <summary>Frames an asynchronous load takes before its scene is built.</summary>
     public const int AsyncLoadFrames = 3;
 
+    private const int MaxTeardownRounds = 8;
+
     private static readonly List<Entry> _build = new();
     private static readonly List<Scene> _loaded = new();
     private static readonly List<Pending> _pending = new();
@@ -213,8 +215,20 @@ public static class SceneManager
 
     private static void Unload(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyNow(root);
-        scene.roots.Clear();
+        // What the dying objects make in OnDisable or OnDestroy lands in this scene too and goes with it;
+        // a few rounds bound a chain of objects that keep making more.
+        for (int round = 0; round < MaxTeardownRounds && scene.roots.Count > 0; round++)
+        {
+            var roots = scene.roots.ToArray();
+            scene.roots.Clear();
+            foreach (var root in roots) Lifecycle.DestroyNow(root);
+        }
+        if (scene.roots.Count > 0)
+        {
+            Debug.LogError($"Scene '{scene.name}' kept making objects while it was unloaded; the last ones were dropped.");
+            foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyNow(root);
+            scene.roots.Clear();
+        }
         scene.isLoaded = false;
         _loaded.Remove(scene);
         if (_active == scene) _active = _loaded.Count > 0 ? _loaded[0] : null;
