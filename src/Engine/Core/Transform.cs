@@ -16,6 +16,9 @@ public class Transform : Component
     private Matrix3x2 _world = Matrix3x2.Identity;
     private float _worldZ;
 
+    /// <summary>Counts parent changes anywhere, so caches of what lies above an object can tell they are stale.</summary>
+    internal static int hierarchyVersion;
+
     public Transform? parent => _parent;
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
@@ -94,6 +97,7 @@ public class Transform : Component
         else go.scene?.RemoveRoot(go);
 
         _parent = newParent;
+        hierarchyVersion++;
         if (newParent != null)
         {
             newParent._children.Add(this);

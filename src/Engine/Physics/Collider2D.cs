@@ -24,6 +24,7 @@ public abstract class Collider2D : Behaviour
     internal Shape2D shape;
     internal Rigidbody2D? body;
     internal int bodyVersion = -1;
+    internal int hierarchyVersion = -1;
     internal bool skipped;
     internal bool large;
     internal int stamp;
