@@ -2,7 +2,8 @@ namespace NumberIsles.Engine.Bench;
 
 /// <summary>
 /// A busy scene shared by the frame benchmark and the allocation test: animated skeletons with events,
-/// fighters crossing trigger areas, two canvases with a button the pointer keeps tapping and dragging over.
+/// fighters crossing trigger areas under a following camera rig, a tile board, particles, world text, a
+/// looping tween, and two canvases with a button the pointer keeps tapping and dragging over.
 /// </summary>
 public sealed class BusyWorld
 {
@@ -45,6 +46,22 @@ public sealed class BusyWorld
         var w = new BusyWorld();
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.orthographicSize = 8f;
+        var rig = camera.gameObject.AddComponent<CameraRig>();
+
+        var board = new GameObject("Board");
+        var tiles = board.AddComponent<Tilemap>();
+        board.AddComponent<TilemapRenderer>();
+        var grass = new Tile("grass", Square("grass"));
+        for (int x = -4; x < 4; x++)
+            for (int y = -4; y < 4; y++) tiles.SetTile(new Vector3Int(x, y, 0), grass);
+        var sparks = new GameObject("Sparks").AddComponent<ParticleEffect>();
+        sparks.sprite = Square("spark");
+        sparks.loop = true;
+        sparks.rate = 30f;
+        sparks.Play();
+        new GameObject("Caption").AddComponent<WorldText>().text = "Wave 3";
+        var pulse = new GameObject("Pulse").transform;
+        pulse.TweenScale(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo);
 
         var data = Skeleton();
         for (int i = 0; i < 30; i++)
@@ -77,6 +94,7 @@ public sealed class BusyWorld
             fighter.AddComponent<Shuttle>().speed = 1f + i % 3;
             fighter.AddComponent<Counter>().world = w;
             fighter.AddComponent<SpriteRenderer>().sprite = Square("fighter");
+            if (i < 2) rig.AddCameraTarget(fighter.transform);
         }
 
         var hud = new GameObject("Hud", null, rect: true).AddComponent<Canvas>();
