@@ -26,4 +26,21 @@ public class FrameAllocationTests
             "every part of the scene keeps working");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void FramesWhileASceneLoadIsHeldBackAllocateNothing()
+    {
+        Runtime.Reset();
+        SceneManager.AddToBuild("Next", 1, () => new SceneFromLambda(_ => new GameObject("next")));
+        var op = SceneManager.LoadSceneAsync("Next");
+        op.allowSceneActivation = false;
+        Runtime.RunFor(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Runtime.RunFor(1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0.9f, op.progress);
+        Assert.Equal(0, allocated);
+    }
 }

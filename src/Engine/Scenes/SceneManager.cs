@@ -24,6 +24,7 @@ public static class SceneManager
     private static readonly List<Entry> _build = new();
     private static readonly List<Scene> _loaded = new();
     private static readonly List<Pending> _pending = new();
+    private static readonly List<Pending> _ready = new();
     private static readonly List<(Scene scene, AsyncOperation op)> _unloads = new();
     private static Scene? _survivors;
     private static Scene? _active;
@@ -126,29 +127,39 @@ public static class SceneManager
             }
         }
         if (_pending.Count == 0) return;
-        var ready = new List<Pending>();
-        foreach (var p in _pending.ToArray())
+        // A load held back at 0.9 waits here frame after frame, so this pass allocates nothing.
+        var ready = _ready;
+        int w = 0;
+        for (int r = 0; r < _pending.Count; r++)
         {
-            if (p.op != null)
-            {
-                if (p.framesLeft > 0)
-                {
-                    p.framesLeft--;
-                    p.op.progress = 0.9f * (AsyncLoadFrames - p.framesLeft) / (AsyncLoadFrames + 1);
-                    continue;
-                }
-                if (!p.op.allowSceneActivation) { p.op.progress = 0.9f; continue; }
-            }
-            _pending.Remove(p);
+            var p = _pending[r];
+            if (!ReadyToBuild(p)) { _pending[w++] = p; continue; }
             ready.Add(p);
         }
-        foreach (var p in ready)
+        _pending.RemoveRange(w, _pending.Count - w);
+        // Loads queued while these scenes wake wait for the next frame.
+        for (int i = 0; i < ready.Count; i++)
         {
+            var p = ready[i];
             var scene = Build(p.entry, p.mode);
             p.op?.Finish();
             var handlers = sceneLoaded;
             if (handlers != null) Guard.Run(() => handlers(scene, p.mode));
         }
+        ready.Clear();
+    }
+
+    private static bool ReadyToBuild(Pending p)
+    {
+        if (p.op == null) return true;
+        if (p.framesLeft > 0)
+        {
+            p.framesLeft--;
+            p.op.progress = 0.9f * (AsyncLoadFrames - p.framesLeft) / (AsyncLoadFrames + 1);
+            return false;
+        }
+        if (!p.op.allowSceneActivation) { p.op.progress = 0.9f; return false; }
+        return true;
     }
 
     internal static void Reset()
@@ -159,6 +170,7 @@ public static class SceneManager
         if (_fallback != null) _fallback.isLoaded = false;
         _loaded.Clear();
         _pending.Clear();
+        _ready.Clear();
         _unloads.Clear();
         _build.Clear();
         _survivors = null;
