@@ -142,29 +142,19 @@ public sealed class GameObject : Object
     }
 
     /// <summary>The first active object with this name in the loaded scenes.</summary>
-    public static GameObject? Find(string name)
-    {
-        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
-        {
-            var roots = SceneManager.SearchAt(s).roots;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                var hit = FindNamed(roots[i], name);
-                if (hit != null) return hit;
-            }
-        }
-        return null;
-    }
+    public static GameObject? Find(string name) => FindInScenes(name, static (go, n) => go.name == n);
 
     /// <summary>The first active object with this tag in the loaded scenes.</summary>
-    public static GameObject? FindWithTag(string tag)
+    public static GameObject? FindWithTag(string tag) => FindInScenes(tag, static (go, t) => go.tag == t);
+
+    private static GameObject? FindInScenes(string key, Func<GameObject, string, bool> match)
     {
         for (int s = 0, n = SceneManager.searchCount; s < n; s++)
         {
             var roots = SceneManager.SearchAt(s).roots;
             for (int i = 0; i < roots.Count; i++)
             {
-                var hit = FindTagged(roots[i], tag);
+                var hit = FindMatching(roots[i], key, match);
                 if (hit != null) return hit;
             }
         }
@@ -195,25 +185,13 @@ public sealed class GameObject : Object
 
     private static bool IsLive(Component c) => !c.destroyed && (c is not Behaviour b || b.enabled);
 
-    private static GameObject? FindNamed(GameObject go, string name)
+    private static GameObject? FindMatching(GameObject go, string key, Func<GameObject, string, bool> match)
     {
         if (!go._activeSelf || go.destroyed) return null;
-        if (go.name == name) return go;
+        if (match(go, key)) return go;
         for (int i = 0; i < go.transform.childCount; i++)
         {
-            var hit = FindNamed(go.transform.GetChild(i).gameObject, name);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
-    private static GameObject? FindTagged(GameObject go, string tag)
-    {
-        if (!go._activeSelf || go.destroyed) return null;
-        if (go.tag == tag) return go;
-        for (int i = 0; i < go.transform.childCount; i++)
-        {
-            var hit = FindTagged(go.transform.GetChild(i).gameObject, tag);
+            var hit = FindMatching(go.transform.GetChild(i).gameObject, key, match);
             if (hit != null) return hit;
         }
         return null;
