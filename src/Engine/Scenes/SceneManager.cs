@@ -42,21 +42,30 @@ public static class SceneManager
         _build.Add(new Entry(name, buildIndex, data));
     }
 
+    /// <summary>Number of scenes in the build list.</summary>
     public static int sceneCountInBuildSettings => _build.Count;
+    /// <summary>Number of loaded scenes.</summary>
     public static int sceneCount => _loaded.Count;
 
+    /// <summary>The scene new objects go into outside a scene build.</summary>
     public static Scene GetActiveScene() => _active ?? Fallback();
+    /// <summary>Makes <paramref name="scene"/> the one new objects go into.</summary>
     public static void SetActiveScene(Scene scene) => _active = scene;
+    /// <summary>The loaded scene with this name, or null.</summary>
     public static Scene? GetSceneByName(string name) => _loaded.Find(s => s.name == name);
+    /// <summary>The loaded scene at <paramref name="index"/>, in load order.</summary>
     public static Scene GetSceneAt(int index) => _loaded[index];
 
     /// <summary>True when the build list has a scene with this number.</summary>
     public static bool HasScene(int buildIndex) => _build.Exists(e => e.buildIndex == buildIndex);
+    /// <summary>True when the build list has a scene with this name.</summary>
     public static bool HasScene(string name) => _build.Exists(e => e.name == name);
 
     /// <summary>Replaces every loaded scene with this one at the end of the frame.</summary>
     public static void LoadScene(int buildIndex) => Queue(Find(buildIndex), LoadSceneMode.Single, null);
+    /// <summary>Replaces every loaded scene with the named one at the end of the frame.</summary>
     public static void LoadScene(string name) => Queue(Find(name), LoadSceneMode.Single, null);
+    /// <summary>Loads the named scene at the end of the frame, replacing the others or beside them.</summary>
     public static void LoadScene(string name, LoadSceneMode mode) => Queue(Find(name), mode, null);
 
     /// <summary>Loads over a few frames; the operation finishes when the scene is built.</summary>
@@ -67,6 +76,7 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Loads the numbered scene over a few frames; the operation finishes when the scene is built.</summary>
     public static AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var op = new AsyncOperation();
@@ -89,6 +99,7 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Removes a loaded scene and its objects at the end of the frame.</summary>
     public static AsyncOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.name);
 
     /// <summary>The scene new objects go into: the one being built, else the active one.</summary>

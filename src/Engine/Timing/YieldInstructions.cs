@@ -6,12 +6,14 @@ public abstract class YieldInstruction { }
 /// <summary>Resumes after the given seconds of game time (stops while the time scale is 0).</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
+    /// <summary>Game seconds to wait.</summary>
     public float seconds { get; } = seconds;
 }
 
 /// <summary>Resumes after the given seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
+    /// <summary>Real seconds to wait.</summary>
     public float seconds { get; } = seconds;
 }
 
@@ -24,11 +26,13 @@ public sealed class WaitForFixedUpdate : YieldInstruction { }
 /// <summary>Resumes in the first frame in which the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>Checked once a frame; the routine resumes when it returns true.</summary>
     public Func<bool> condition { get; } = condition;
 }
 
 /// <summary>Resumes in the first frame in which the condition no longer holds.</summary>
 public sealed class WaitWhile(Func<bool> condition) : YieldInstruction
 {
+    /// <summary>Checked once a frame; the routine resumes when it returns false.</summary>
     public Func<bool> condition { get; } = condition;
 }
