@@ -97,7 +97,7 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield now, then resumes it in the frame loop.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Scheduler.StartCoroutine(this, routine);
 
-    /// <summary>Stops a routine this behaviour started; null or finished ones are ignored.</summary>
+    /// <summary>Stops the routine; null or finished ones are ignored.</summary>
     public void StopCoroutine(Coroutine? routine) => Scheduler.StopCoroutine(routine);
 
     /// <summary>Stops every routine this behaviour started.</summary>

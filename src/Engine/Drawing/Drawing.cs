@@ -43,17 +43,3 @@ public sealed class Drawing
 
     public override string ToString() => $"Drawing {name} {width}x{height}";
 }
-
-/// <summary>One element of a drawing.</summary>
-public abstract record Shape(Paint paint);
-
-public sealed record RectShape(float x, float y, float w, float h, float cornerRadius, Paint paint) : Shape(paint);
-
-public sealed record EllipseShape(float cx, float cy, float rx, float ry, Paint paint) : Shape(paint);
-
-public sealed record PathShape(PathData path, Paint paint) : Shape(paint);
-
-public sealed record TextShape(string text, float x, float y, float size, bool centered, bool bold, Paint paint) : Shape(paint);
-
-/// <summary>Another drawing placed inside this one (its paint is unused).</summary>
-public sealed record GroupShape(Drawing drawing, float dx, float dy, float scale, float rotation) : Shape(Paint.None);

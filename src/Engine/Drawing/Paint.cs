@@ -22,8 +22,3 @@ public sealed record Paint
 
     public Paint WithStroke(Color c, float width) => this with { stroke = c, strokeWidth = width };
 }
-
-public enum GradientKind { Linear, Radial }
-
-/// <summary>A two-colour gradient in drawing coordinates.</summary>
-public sealed record Gradient(GradientKind kind, Color from, Color to, Vector2 start, Vector2 end, float radius);

@@ -94,12 +94,3 @@ public static class Input
         screenSize = new(1080f, 1920f);
     }
 }
-
-/// <summary>Keys the game listens to.</summary>
-public enum Key
-{
-    Left, Right, Up, Down, W, A, S, D,
-    Space, Enter, Escape, Backspace, Tab,
-    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-    F11,
-}
