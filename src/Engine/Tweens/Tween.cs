@@ -159,6 +159,7 @@ public abstract partial class Tween
 
     private protected void Finish()
     {
+        if (_killed) return; // killed by its own update: it stops where it is, without completing
         if (_owner != null) _finished = true;
         else _killed = true;
         var done = _onComplete;
