@@ -52,6 +52,7 @@ public static class Input
         if (!string.IsNullOrEmpty(text)) _pendingText.Append(text);
     }
 
+    /// <summary>True while the key is held.</summary>
     public static bool GetKey(Key key) => _held.Contains(key);
 
     /// <summary>True in the frame the key went down.</summary>
