@@ -29,6 +29,7 @@ public abstract partial class Tween
     /// <summary>Seconds on this tween's own clock, delay included.</summary>
     internal double _position;
 
+    /// <summary>A tween of <paramref name="duration"/> seconds, running from this frame.</summary>
     protected Tween(float duration)
     {
         _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;

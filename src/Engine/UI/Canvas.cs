@@ -17,6 +17,7 @@ public sealed class Canvas : Behaviour
 
     private int _enableSerial;
 
+    /// <summary>Canvases with higher orders draw on top and catch the pointer first.</summary>
     public int sortingOrder { get; set; }
 
     internal override void InternalEnable()
