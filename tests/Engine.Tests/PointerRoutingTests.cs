@@ -145,4 +145,18 @@ public class PointerRoutingTests
         Runtime.Step(1f / 60f);
         Assert.Single(_clicks);
     }
+
+    [Fact]
+    public void A_nested_canvas_draws_and_catches_the_pointer_above_the_canvas_holding_it()
+    {
+        var popup = UiFixture.MakeCanvas("Popup", order: 10);
+        UiFixture.MakeImage("Backdrop", popup.transform, new(540, 960), new(1080, 1920));
+        var inner = new GameObject("Inner", popup.transform, rect: true).AddComponent<Canvas>(); // order left at 0
+        UiFixture.MakeButton("Ok", inner.transform, new(540, 960), new(300, 120), _clicks);
+        UiFixture.MakeButton("Under", UiFixture.MakeCanvas("Main", order: 5).transform, new(540, 960), new(300, 120), _clicks);
+
+        UiFixture.Tap(new(540, 960));
+
+        Assert.Equal(["Ok"], _clicks);
+    }
 }
