@@ -181,4 +181,15 @@ public class AnimationStateTests
         Step(0.2f);
         Assert.Equal(50f, ArmRotation, 3);
     }
+
+    [Fact]
+    public void AnEntryReplacedInsideItsOwnCallbackFiresNothingMoreFromThatStep()
+    {
+        // One long step carries the loop past its end and into its next pass, whose event must not
+        // arrive after a completion handler has already replaced the entry.
+        _state.SetAnimation(0, "spin", true);
+        _state.Complete += e => { if (e.animation.name == "spin") _state.SetAnimation(0, "wave", true); };
+        Step(1.6f);
+        Assert.Equal(new[] { "start spin", "tick", "complete spin", "end spin", "start wave" }, _log);
+    }
 }

@@ -5,7 +5,7 @@ internal sealed class Probe : Behaviour
 {
     public static readonly List<string> log = new();
 
-    public Action<Probe>? onAwake, onEnable, onUpdate, onLateUpdate;
+    public Action<Probe>? onAwake, onEnable, onUpdate, onLateUpdate, onDisable, onDestroy;
 
     /// <summary>Only the hooks named here are written; all of them when empty.</summary>
     public static HashSet<string> only = new();
@@ -29,8 +29,8 @@ internal sealed class Probe : Behaviour
     protected override void FixedUpdate() => Write("FixedUpdate");
     protected override void Update() { Write("Update"); onUpdate?.Invoke(this); }
     protected override void LateUpdate() { Write("LateUpdate"); onLateUpdate?.Invoke(this); }
-    protected override void OnDisable() => Write("OnDisable");
-    protected override void OnDestroy() => Write("OnDestroy");
+    protected override void OnDisable() { Write("OnDisable"); onDisable?.Invoke(this); }
+    protected override void OnDestroy() { Write("OnDestroy"); onDestroy?.Invoke(this); }
     protected internal override void OnApplicationPause(bool paused) => Write($"Pause({paused})");
 
     /// <summary>A plain object holding one probe.</summary>

@@ -220,4 +220,27 @@ public class LifecycleTests
         Assert.Contains("good.Update@1", Probe.log);
         Assert.Contains(log.Of(LogType.Error), l => l.Contains("boom") && l.Contains("'bad'"));
     }
+
+    public static TheoryData<bool> DestroyOrDeactivate => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(DestroyOrDeactivate))]
+    public void A_child_leaving_its_parent_from_OnDisable_does_not_spare_its_siblings(bool destroy)
+    {
+        var parent = new GameObject("parent");
+        var leaver = Probe.Make("leaver", parent.transform);
+        Probe.Make("sibling", parent.transform);
+        leaver.onDisable = self => self.transform.SetParent(null);
+        Runtime.Step(Frame);
+        Probe.Clear();
+        Probe.only = new() { "OnDisable", "OnDestroy", "Update" };
+
+        if (destroy) Object.Destroy(parent); else parent.SetActive(false);
+        Runtime.Step(Frame);
+        Runtime.Step(Frame);
+
+        // The sibling is switched off with its parent and, once off, gets no more updates.
+        var expected = destroy ? new[] { "sibling.Update@2", "sibling.OnDisable@2", "sibling.OnDestroy@2" } : new[] { "sibling.OnDisable@1" };
+        Assert.Equal(expected, Probe.Of("sibling"));
+    }
 }

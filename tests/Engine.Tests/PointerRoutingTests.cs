@@ -30,6 +30,7 @@ public class PointerRoutingTests
     [InlineData("inactive")]
     [InlineData("zero scale")]
     [InlineData("zero scale parent")]
+    [InlineData("nested canvas in a zero scale parent")]
     [InlineData("graphic disabled")]
     [InlineData("not a raycast target")]
     [InlineData("button disabled")]
@@ -39,13 +40,16 @@ public class PointerRoutingTests
         UiFixture.MakeButton("Under", canvas.transform, new(500, 500), new(300, 300), _clicks);
         var holder = new GameObject("Holder", canvas.transform, rect: true).GetComponent<RectTransform>()!;
         holder.Stretch();
-        var top = UiFixture.MakeButton("Top", holder, new(500, 500), new(300, 300), _clicks);
+        // A nested canvas draws on its own, but still hides with the element it sits in.
+        var topParent = how.StartsWith("nested") ? new GameObject("Nested", holder, rect: true).AddComponent<Canvas>().transform : holder;
+        var top = UiFixture.MakeButton("Top", topParent, new(500, 500), new(300, 300), _clicks);
         var img = top.GetComponent<Image>()!;
         switch (how)
         {
             case "inactive": top.gameObject.SetActive(false); break;
             case "zero scale": top.transform.localScale = new Vector3(0, 1, 1); break;
             case "zero scale parent": holder.localScale = Vector3.Zero; break;
+            case "nested canvas in a zero scale parent": holder.localScale = Vector3.Zero; break;
             case "graphic disabled": img.enabled = false; break;
             case "not a raycast target": img.raycastTarget = false; break;
             case "button disabled": top.enabled = false; break;
@@ -140,5 +144,19 @@ public class PointerRoutingTests
         Input.SetPointer(new Vector2(v.x - 5, v.yMax - 10), false);
         Runtime.Step(1f / 60f);
         Assert.Single(_clicks);
+    }
+
+    [Fact]
+    public void A_nested_canvas_draws_and_catches_the_pointer_above_the_canvas_holding_it()
+    {
+        var popup = UiFixture.MakeCanvas("Popup", order: 10);
+        UiFixture.MakeImage("Backdrop", popup.transform, new(540, 960), new(1080, 1920));
+        var inner = new GameObject("Inner", popup.transform, rect: true).AddComponent<Canvas>(); // order left at 0
+        UiFixture.MakeButton("Ok", inner.transform, new(540, 960), new(300, 120), _clicks);
+        UiFixture.MakeButton("Under", UiFixture.MakeCanvas("Main", order: 5).transform, new(540, 960), new(300, 120), _clicks);
+
+        UiFixture.Tap(new(540, 960));
+
+        Assert.Equal(["Ok"], _clicks);
     }
 }

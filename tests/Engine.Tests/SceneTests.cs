@@ -197,4 +197,22 @@ public class SceneTests
         Assert.Same(deep, GameObject.FindWithTag("Player"));
         Assert.Null(GameObject.Find("missing"));
     }
+
+    [Fact]
+    public void What_an_object_makes_while_its_scene_is_torn_down_goes_with_the_scene()
+    {
+        SceneManager.AddToBuild("Spawner", 6, () => new SceneFromLambda(_ =>
+            Probe.Make("spawner").onDestroy = _ => Probe.Make("leftover")));
+        SceneManager.LoadScene("Spawner");
+        Runtime.Step(0.02f);
+        Probe.only = new() { "Awake", "OnDestroy", "Update" };
+
+        SceneManager.LoadScene("Home");
+        Runtime.Step(0.02f);
+        Runtime.Step(0.02f);
+
+        // Left in the dead scene it would update for ever while no search could find it.
+        Assert.Equal(new[] { "leftover.Awake@2", "leftover.OnDestroy@2" }, Probe.Of("leftover"));
+        Assert.Null(GameObject.Find("leftover"));
+    }
 }

@@ -195,4 +195,22 @@ public class TweenTimingTests
         for (int i = 0; i < 60; i++) TweenRunner.Update();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(false)] // played to its end by the frame loop
+    [InlineData(true)]  // finished at once through Complete()
+    public void A_tween_killed_from_its_own_update_on_its_last_frame_does_not_complete(bool jump)
+    {
+        Runtime.Reset();
+        float v = 0f;
+        bool completed = false;
+        Tween? tween = null;
+        tween = Tween.To(() => v, x => v = x, 1f, 0.1f).SetEase(Ease.Linear)
+            .OnUpdate(() => { if (v >= 1f) tween!.Kill(); })
+            .OnComplete(() => completed = true);
+        if (jump) tween.Complete(); else Runtime.RunFor(0.2f);
+
+        Assert.Equal(1f, v);
+        Assert.False(completed);
+    }
 }

@@ -5,6 +5,7 @@ public sealed class Animation
 {
     private readonly HashSet<int> _properties = new();
 
+    /// <summary>An animation of timelines and events; its duration is the last key or event unless given.</summary>
     public Animation(string name, IEnumerable<Timeline> timelines, IEnumerable<AnimationEvent>? events = null, float? duration = null)
     {
         this.name = name;
@@ -18,8 +19,11 @@ public sealed class Animation
         this.duration = duration ?? d;
     }
 
+    /// <summary>The name entries ask for it by.</summary>
     public string name { get; }
+    /// <summary>Seconds of one play.</summary>
     public float duration { get; }
+    /// <summary>What the animation drives, one property per timeline.</summary>
     public Timeline[] timelines { get; }
     /// <summary>Events in time order.</summary>
     public AnimationEvent[] events { get; }
@@ -32,5 +36,6 @@ public sealed class Animation
         for (int i = 0; i < timelines.Length; i++) timelines[i].Apply(skeleton, time, alpha);
     }
 
+    /// <summary>Name and duration, for log lines.</summary>
     public override string ToString() => $"Animation {name} ({duration:0.###}s)";
 }

@@ -11,22 +11,28 @@ public sealed partial class AnimationState
 
     private TrackEntry?[] _tracks = new TrackEntry?[4];
 
+    /// <summary>A state with empty tracks, playing the animations of <paramref name="data"/>.</summary>
     public AnimationState(SkeletonData data) { this.data = data; }
 
+    /// <summary>The skeleton data whose animations the tracks play.</summary>
     public SkeletonData data { get; }
     /// <summary>Speed of every track.</summary>
     public float timeScale { get; set; } = 1f;
     /// <summary>Crossfade seconds given to an entry that replaces another.</summary>
     public float defaultMix { get; set; } = 0.1f;
+    /// <summary>Number of track slots (grows when a higher track is used).</summary>
     public int trackCount => _tracks.Length;
 
+    /// <summary>An entry began playing on its track.</summary>
     public event Action<TrackEntry>? Start;
     /// <summary>A one-shot reached its end, or a loop finished a cycle (each time).</summary>
     public event Action<TrackEntry>? Complete;
     /// <summary>An entry was replaced or its track cleared; it will fire nothing more.</summary>
     public event Action<TrackEntry>? End;
+    /// <summary>The playing entry passed one of its animation's events.</summary>
     public event Action<TrackEntry, AnimationEvent>? Event;
 
+    /// <summary>The entry now playing on the track, or null.</summary>
     public TrackEntry? GetCurrent(int trackIndex) => trackIndex >= 0 && trackIndex < _tracks.Length ? _tracks[trackIndex] : null;
 
     /// <summary>Plays the named animation on a track at once, replacing what is there; unknown names are logged and give null.</summary>
@@ -36,6 +42,7 @@ public sealed partial class AnimationState
         return a == null ? null : SetAnimation(trackIndex, a, loop);
     }
 
+    /// <summary>Plays <paramref name="animation"/> on a track at once, replacing what is there.</summary>
     public TrackEntry SetAnimation(int trackIndex, Animation animation, bool loop)
     {
         CheckTrack(trackIndex);
@@ -80,6 +87,7 @@ public sealed partial class AnimationState
         Drain();
     }
 
+    /// <summary>Stops every track at once; their entries end.</summary>
     public void ClearTracks()
     {
         for (int i = 0; i < _tracks.Length; i++)

@@ -11,7 +11,12 @@ public sealed partial class AnimationState
     private bool _draining;
 
     private void QueueStart(TrackEntry e) => _notes.Add(new Note(NoteKind.Start, e, null));
-    private void QueueEnd(TrackEntry e) => _notes.Add(new Note(NoteKind.End, e, null));
+    private void QueueEnd(TrackEntry e)
+    {
+        // Ended by a handler: the entry said its last word, so what it raised in the same step stays unsaid.
+        if (_draining) e.endedInHandler = true;
+        _notes.Add(new Note(NoteKind.End, e, null));
+    }
     private void QueueComplete(TrackEntry e) => _notes.Add(new Note(NoteKind.Complete, e, null));
 
     private void Drain()
@@ -23,6 +28,7 @@ public sealed partial class AnimationState
             for (int i = 0; i < _notes.Count; i++)
             {
                 var n = _notes[i];
+                if (n.entry.endedInHandler && n.kind is NoteKind.Complete or NoteKind.Event) continue;
                 try
                 {
                     switch (n.kind)

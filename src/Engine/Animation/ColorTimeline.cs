@@ -5,15 +5,18 @@ public sealed class ColorTimeline : Timeline
 {
     private readonly Color[] _colors;
 
+    /// <summary>A timeline of <paramref name="keyCount"/> keys tinting the slot at <paramref name="slotIndex"/>.</summary>
     public ColorTimeline(int slotIndex, int keyCount) : base(keyCount)
     {
         this.slotIndex = slotIndex;
         _colors = new Color[keyCount];
     }
 
+    /// <summary>The slot this timeline drives.</summary>
     public int slotIndex { get; }
     internal override int propertyId => PropertyId(5, slotIndex);
 
+    /// <summary>Sets key <paramref name="key"/>: at <paramref name="time"/> the slot is tinted <paramref name="color"/>.</summary>
     public ColorTimeline SetKey(int key, float time, Color color, KeyCurve curve = KeyCurve.Linear)
     {
         SetFrame(key, time, curve);

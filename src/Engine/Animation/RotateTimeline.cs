@@ -5,15 +5,18 @@ public sealed class RotateTimeline : Timeline
 {
     private readonly float[] _values;
 
+    /// <summary>A timeline of <paramref name="keyCount"/> keys turning the bone at <paramref name="boneIndex"/>.</summary>
     public RotateTimeline(int boneIndex, int keyCount) : base(keyCount)
     {
         this.boneIndex = boneIndex;
         _values = new float[keyCount];
     }
 
+    /// <summary>The bone this timeline drives.</summary>
     public int boneIndex { get; }
     internal override int propertyId => PropertyId(1, boneIndex);
 
+    /// <summary>Sets key <paramref name="key"/>: at <paramref name="time"/> the setup rotation plus <paramref name="degrees"/>.</summary>
     public RotateTimeline SetKey(int key, float time, float degrees, KeyCurve curve = KeyCurve.Linear)
     {
         SetFrame(key, time, curve);

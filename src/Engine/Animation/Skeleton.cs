@@ -6,6 +6,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public sealed class Skeleton
 {
+    /// <summary>A posable copy of <paramref name="data"/> at its setup pose, wearing the default skin.</summary>
     public Skeleton(SkeletonData data)
     {
         this.data = data;
@@ -26,16 +27,25 @@ public sealed class Skeleton
         UpdateWorldTransform();
     }
 
+    /// <summary>The shared description this skeleton poses.</summary>
     public SkeletonData data { get; }
+    /// <summary>The bones, parents before children.</summary>
     public Bone[] bones { get; }
+    /// <summary>The slots, in draw order.</summary>
     public Slot[] slots { get; }
     /// <summary>Slots from back to front.</summary>
     public Slot[] drawOrder { get; }
+    /// <summary>The skin worn over the default one, or null.</summary>
     public Skin? skin { get; private set; }
+    /// <summary>Horizontal placement of the root in the owner's space.</summary>
     public float x { get; set; }
+    /// <summary>Vertical placement of the root in the owner's space.</summary>
     public float y { get; set; }
+    /// <summary>Horizontal scale of the whole skeleton (negative mirrors it).</summary>
     public float scaleX { get; set; } = 1f;
+    /// <summary>Vertical scale of the whole skeleton.</summary>
     public float scaleY { get; set; } = 1f;
+    /// <summary>Tint multiplied into every slot's colour.</summary>
     public Color color { get; set; } = Color.white;
 
     /// <summary>Wears <paramref name="newSkin"/> (null: the default skin only); each slot re-finds its current attachment by name.</summary>
@@ -58,6 +68,7 @@ public sealed class Skeleton
         return true;
     }
 
+    /// <summary>The named attachment for a slot from the worn skin, else the default skin, or null.</summary>
     public Attachment? GetAttachment(int slotIndex, string attachmentName)
         => skin?.GetAttachment(slotIndex, attachmentName) ?? data.defaultSkin.GetAttachment(slotIndex, attachmentName);
 
@@ -70,12 +81,14 @@ public sealed class Skeleton
         return true;
     }
 
+    /// <summary>Puts every bone and slot back to the setup pose.</summary>
     public void SetToSetupPose()
     {
         SetBonesToSetupPose();
         SetSlotsToSetupPose();
     }
 
+    /// <summary>Puts every bone back to its setup values; slots keep theirs.</summary>
     public void SetBonesToSetupPose()
     {
         for (int i = 0; i < bones.Length; i++) bones[i].SetToSetupPose();
@@ -98,12 +111,14 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>The bone with this name, or null.</summary>
     public Bone? FindBone(string boneName)
     {
         for (int i = 0; i < bones.Length; i++) if (bones[i].data.name == boneName) return bones[i];
         return null;
     }
 
+    /// <summary>The slot with this name, or null.</summary>
     public Slot? FindSlot(string slotName)
     {
         for (int i = 0; i < slots.Length; i++) if (slots[i].data.name == slotName) return slots[i];
@@ -137,5 +152,6 @@ public sealed class Skeleton
         max = Vector2.Max(max, p);
     }
 
+    /// <summary>Data and skin names, for log lines.</summary>
     public override string ToString() => $"Skeleton {data.name} ({skin?.name ?? "default"})";
 }

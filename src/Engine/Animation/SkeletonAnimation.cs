@@ -9,6 +9,7 @@ public sealed class SkeletonAnimation : Renderer
 {
     private readonly SkeletonPlayer _player = new();
 
+    /// <summary>The skeleton it shows; changing it rebuilds the skeleton and state at the next use.</summary>
     public SkeletonData? skeletonData
     {
         get => _player.data;
@@ -19,11 +20,16 @@ public sealed class SkeletonAnimation : Renderer
     public string initialSkinName { get; set; } = "";
     /// <summary>Speed of this skeleton's animations on top of the game's time scale.</summary>
     public float timeScale { get; set; } = 1f;
+    /// <summary>Tint multiplied into every drawn attachment.</summary>
     public Color color { get; set; } = Color.white;
+    /// <summary>Material handed to the renderer with every attachment, or null.</summary>
     public Material? material { get; set; }
 
+    /// <summary>The posed skeleton (built on first use).</summary>
     public Skeleton skeleton { get { _player.Initialize(initialSkinName, false); return _player.skeleton!; } }
+    /// <summary>The tracks that animate the skeleton (built on first use).</summary>
     public AnimationState state { get { _player.Initialize(initialSkinName, false); return _player.state!; } }
+    /// <summary>True once it has skeleton data and has built its skeleton.</summary>
     public bool valid => _player.ready && _player.data != null;
 
     /// <summary>Builds the skeleton and its state from <see cref="skeletonData"/>; with <paramref name="overwrite"/> even if built.</summary>

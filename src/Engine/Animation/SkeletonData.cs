@@ -18,6 +18,7 @@ public sealed class SkeletonData
     /// <summary>Holds nothing; what a skeleton component shows before it is given data.</summary>
     public static readonly SkeletonData Empty = new("empty");
 
+    /// <summary>Empty skeleton data named <paramref name="name"/>, with an empty default skin.</summary>
     public SkeletonData(string name)
     {
         this.name = name;
@@ -25,16 +26,23 @@ public sealed class SkeletonData
         AddSkin(defaultSkin);
     }
 
+    /// <summary>The name used in log lines.</summary>
     public string name { get; }
+    /// <summary>The bones, parents before children.</summary>
     public IReadOnlyList<BoneData> bones => _bones;
+    /// <summary>The slots, in draw order.</summary>
     public IReadOnlyList<SlotData> slots => _slots;
+    /// <summary>The skins besides the default one.</summary>
     public IReadOnlyList<Skin> skins => _skins;
+    /// <summary>Every animation, in the order added.</summary>
     public IReadOnlyList<Animation> animations => _animations;
+    /// <summary>Attachments every skeleton falls back on.</summary>
     public Skin defaultSkin { get; }
 
     /// <summary>The area (skeleton units, y up) an interface figure is fitted into; null fits the setup pose.</summary>
     public (Vector2 min, Vector2 max)? referenceBounds { get; set; }
 
+    /// <summary>Adds a bone under the named parent (null for the root) with its setup values.</summary>
     public BoneData AddBone(string boneName, string? parentName, float x = 0f, float y = 0f, float rotation = 0f, float scaleX = 1f, float scaleY = 1f)
     {
         BoneData? parent = null;
@@ -81,23 +89,29 @@ public sealed class SkeletonData
         return animation;
     }
 
+    /// <summary>The bone with this name, or null.</summary>
     public BoneData? FindBone(string boneName)
     {
         for (int i = 0; i < _bones.Count; i++) if (_bones[i].name == boneName) return _bones[i];
         return null;
     }
 
+    /// <summary>The slot with this name, or null.</summary>
     public SlotData? FindSlot(string slotName)
     {
         for (int i = 0; i < _slots.Count; i++) if (_slots[i].name == slotName) return _slots[i];
         return null;
     }
 
+    /// <summary>The number of the named slot, or -1.</summary>
     public int FindSlotIndex(string slotName) => FindSlot(slotName)?.index ?? -1;
+    /// <summary>The number of the named bone, or -1.</summary>
     public int FindBoneIndex(string boneName) => FindBone(boneName)?.index ?? -1;
 
+    /// <summary>The skin with this name, or null.</summary>
     public Skin? FindSkin(string skinName) => _skinByName.TryGetValue(skinName, out var s) ? s : null;
 
+    /// <summary>The animation with this name, or null.</summary>
     public Animation? FindAnimation(string animationName) => _animationByName.TryGetValue(animationName, out var a) ? a : null;
 
     /// <summary>Slots whose attachment some animation keys; only these go back to setup before each pose.</summary>
@@ -118,5 +132,6 @@ public sealed class SkeletonData
         }
     }
 
+    /// <summary>The name, for log lines.</summary>
     public override string ToString() => $"SkeletonData {name}";
 }

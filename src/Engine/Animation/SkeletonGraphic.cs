@@ -9,21 +9,29 @@ public sealed class SkeletonGraphic : Graphic
     private readonly SkeletonPlayer _player = new();
     private Vector2 _fitMin, _fitMax = Vector2.One;
 
+    /// <summary>A skeleton element that lets the pointer through.</summary>
     public SkeletonGraphic() { raycastTarget = false; }
 
+    /// <summary>The skeleton it shows; changing it rebuilds the skeleton and state at the next use.</summary>
     public SkeletonData? skeletonData
     {
         get => _player.data;
         set { if (!ReferenceEquals(_player.data, value)) { _player.data = value; _player.skeleton = null; _player.state = null; } }
     }
 
+    /// <summary>The skin worn when the skeleton is built (empty: the default skin).</summary>
     public string initialSkinName { get; set; } = "";
+    /// <summary>Speed of its animations relative to game time.</summary>
     public float timeScale { get; set; } = 1f;
+    /// <summary>Material handed to the renderer with every attachment, or null.</summary>
     public Material? material { get; set; }
 
+    /// <summary>The posed skeleton (built on first use).</summary>
     public Skeleton skeleton { get { Initialize(); return _player.skeleton!; } }
+    /// <summary>The tracks that animate the skeleton (built on first use).</summary>
     public AnimationState state { get { Initialize(); return _player.state!; } }
 
+    /// <summary>Builds the skeleton and state now, or rebuilds them with <paramref name="overwrite"/>, and fits it to the rectangle.</summary>
     public void Initialize(bool overwrite = false)
     {
         if (_player.ready && !overwrite) return;
@@ -33,12 +41,14 @@ public sealed class SkeletonGraphic : Graphic
         else if (!_player.skeleton!.GetBounds(out _fitMin, out _fitMax)) { _fitMin = Vector2.Zero; _fitMax = Vector2.One; }
     }
 
+    /// <summary>Poses the skeleton from the state now, without advancing time.</summary>
     public void ApplyPose()
     {
         Initialize();
         _player.Pose();
     }
 
+    /// <summary>Advances by <paramref name="deltaTime"/> game seconds as Update does.</summary>
     public void UpdateSkeleton(float deltaTime)
     {
         Initialize();

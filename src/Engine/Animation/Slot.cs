@@ -15,10 +15,15 @@ public sealed class Slot
         color = data.color;
     }
 
+    /// <summary>The slot's setup values.</summary>
     public SlotData data { get; }
+    /// <summary>The bone the slot's attachment moves with.</summary>
     public Bone bone { get; }
+    /// <summary>Tint of the slot's attachment.</summary>
     public Color color { get; set; }
+    /// <summary>Name of the shown attachment, or null.</summary>
     public string? attachmentName { get; private set; }
+    /// <summary>The shown attachment, or null.</summary>
     public Attachment? attachment { get; private set; }
 
     /// <summary>Shows the attachment of that name (skin first, then the default skin); null shows nothing.</summary>
@@ -28,6 +33,7 @@ public sealed class Slot
         Resolve(name);
     }
 
+    /// <summary>Puts the slot back to its setup attachment and colour.</summary>
     public void SetToSetupPose()
     {
         color = data.color;
@@ -45,5 +51,6 @@ public sealed class Slot
         attachment = name == null ? null : _skeleton.GetAttachment(data.index, name);
     }
 
+    /// <summary>The slot's name, for log lines.</summary>
     public override string ToString() => data.name;
 }

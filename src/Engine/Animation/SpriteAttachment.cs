@@ -6,6 +6,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public sealed class SpriteAttachment : Attachment
 {
+    /// <summary>A sprite placed in its bone's space.</summary>
     public SpriteAttachment(string name, Sprite sprite, float x = 0f, float y = 0f, float rotation = 0f,
         float scaleX = 1f, float scaleY = 1f, Color? color = null) : base(name)
     {
@@ -30,12 +31,19 @@ public sealed class SpriteAttachment : Attachment
         float x = 0f, float y = 0f, float rotation = 0f, float scaleX = 1f, float scaleY = 1f)
         => new(name, Sprite.FromDrawing(drawing, pixelsPerUnit, pivot), x, y, rotation, scaleX, scaleY);
 
+    /// <summary>The picture drawn.</summary>
     public Sprite sprite { get; }
+    /// <summary>Horizontal offset in the bone's space.</summary>
     public float x { get; }
+    /// <summary>Vertical offset in the bone's space.</summary>
     public float y { get; }
+    /// <summary>Rotation in degrees relative to the bone.</summary>
     public float rotation { get; }
+    /// <summary>Horizontal scale.</summary>
     public float scaleX { get; }
+    /// <summary>Vertical scale.</summary>
     public float scaleY { get; }
+    /// <summary>Tint multiplied with the slot's.</summary>
     public Color color { get; }
 
     /// <summary>Maps the unit square (y up) onto the sprite's place in bone space.</summary>

@@ -3,9 +3,12 @@ namespace NumberIsles.Engine;
 /// <summary>Keys of one animated property over time. Keys must be set in ascending time order.</summary>
 public abstract class Timeline
 {
+    /// <summary>Key times in ascending order.</summary>
     protected readonly float[] times;
+    /// <summary>How each key eases towards the next.</summary>
     protected readonly KeyCurve[] curves;
 
+    /// <summary>A timeline of <paramref name="keyCount"/> keys (at least one).</summary>
     protected Timeline(int keyCount)
     {
         if (keyCount < 1) throw new ArgumentOutOfRangeException(nameof(keyCount), "A timeline needs at least one key.");
@@ -13,8 +16,11 @@ public abstract class Timeline
         curves = new KeyCurve[keyCount];
     }
 
+    /// <summary>Number of keys.</summary>
     public int keyCount => times.Length;
+    /// <summary>Time of the last key.</summary>
     public float duration => times[^1];
+    /// <summary>Time of key <paramref name="key"/>.</summary>
     public float GetTime(int key) => times[key];
 
     /// <summary>Identifies the animated property, so that a crossfade knows what both animations drive.</summary>
@@ -23,6 +29,7 @@ public abstract class Timeline
     /// <summary>Moves the property towards its value at <paramref name="time"/> by <paramref name="alpha"/> (1: fully).</summary>
     internal abstract void Apply(Skeleton skeleton, float time, float alpha);
 
+    /// <summary>Stores a key's time and curve.</summary>
     protected void SetFrame(int key, float time, KeyCurve curve)
     {
         times[key] = time;

@@ -7,6 +7,7 @@ public sealed class TrackEntry
     internal bool updated;           // has been stepped at least once, so it has been seen
     internal bool completedOnce;     // a one-shot has reported its completion
     internal bool[]? heldByNext;     // per timeline: whether the entry mixing in drives the same property
+    internal bool endedInHandler;    // ended by a notification handler: its notes still waiting are dropped
     internal float startAt;          // for a queued entry: seconds into its predecessor at which it takes over
 
     internal TrackEntry(Animation animation, int trackIndex, bool loop, bool isEmpty)
@@ -17,8 +18,11 @@ public sealed class TrackEntry
         this.isEmpty = isEmpty;
     }
 
+    /// <summary>The animation played.</summary>
     public Animation animation { get; }
+    /// <summary>The track it plays on.</summary>
     public int trackIndex { get; }
+    /// <summary>Whether it starts over at its end.</summary>
     public bool loop { get; set; }
     /// <summary>Speed of this entry, multiplied with the state's time scale.</summary>
     public float timeScale { get; set; } = 1f;
@@ -28,6 +32,7 @@ public sealed class TrackEntry
     public float delay { get; set; }
     /// <summary>Seconds over which the entry fades in over the one it replaced.</summary>
     public float mixDuration { get; set; }
+    /// <summary>Seconds of crossfade from the entry it replaced played so far.</summary>
     public float mixTime { get; internal set; }
     /// <summary>The entry being faded out under this one, if the crossfade is still running.</summary>
     public TrackEntry? mixingFrom { get; internal set; }
@@ -53,5 +58,6 @@ public sealed class TrackEntry
         }
     }
 
+    /// <summary>Track, animation and time, for log lines.</summary>
     public override string ToString() => $"{trackIndex}:{animation.name}{(loop ? " loop" : "")} {trackTime:0.###}s";
 }

@@ -30,6 +30,7 @@ public sealed class AudioClip : Object
     /// <summary>Sample frames per channel.</summary>
     public int samples { get; }
 
+    /// <summary>Interleaved channels per frame (1 mono, 2 stereo).</summary>
     public int channels { get; }
 
     /// <summary>Sample frames per second.</summary>

@@ -8,6 +8,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public static class AudioEngine
 {
+    /// <summary>Frames per second of the mix when the device does not say.</summary>
     public const int DefaultSampleRate = 44100;
     private const int MaxShots = 32;
     // Above this level the mix bends smoothly towards full scale instead of clipping hard.

@@ -8,6 +8,7 @@ public sealed class AudioMixer : Object
 {
     /// <summary>At or below this level a group is silent.</summary>
     public const float SilentDb = -80f;
+    /// <summary>The loudest a group may be set, in decibels.</summary>
     public const float MaxDb = 20f;
 
     private readonly List<AudioMixerGroup> _groups = new();
@@ -21,8 +22,10 @@ public sealed class AudioMixer : Object
         _groups.Add(master);
     }
 
+    /// <summary>The group every other group feeds.</summary>
     public AudioMixerGroup master { get; }
 
+    /// <summary>Every group, master first.</summary>
     public IReadOnlyList<AudioMixerGroup> groups => _groups;
 
     /// <summary>Adds a group feeding <paramref name="parent"/> (the master group when null).</summary>

@@ -10,6 +10,7 @@ public sealed class AudioMixerGroup : Object
         this.parent = parent;
     }
 
+    /// <summary>The mixer the group belongs to.</summary>
     public AudioMixer audioMixer { get; }
 
     /// <summary>The group this one feeds; null for the master group.</summary>

@@ -34,6 +34,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Playback rate: 2 plays twice as fast and an octave up. 0 to 3.</summary>
     public float pitch { get => _pitch; set => _pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 3f); }
 
+    /// <summary>Whether <see cref="Play"/> starts over at the clip's end.</summary>
     public bool loop { get; set; }
 
     /// <summary>Plays the clip each time the source becomes active and enabled.</summary>

@@ -12,8 +12,10 @@ public sealed class SilentAudioOutput : IAudioOutput
     private AudioPull? _pull;
     private double _owed;
 
+    /// <summary>An output that consumes the mix at <paramref name="sampleRate"/> and plays nothing.</summary>
     public SilentAudioOutput(int sampleRate = AudioEngine.DefaultSampleRate) => this.sampleRate = sampleRate;
 
+    /// <summary>Frames per second it pulls.</summary>
     public int sampleRate { get; }
 
     /// <summary>Frames pulled since start.</summary>
@@ -22,8 +24,10 @@ public sealed class SilentAudioOutput : IAudioOutput
     /// <summary>Largest absolute sample of the last call to <see cref="Advance"/>.</summary>
     public float peak { get; private set; }
 
+    /// <summary>Starts pulling from <paramref name="pull"/>.</summary>
     public void Start(AudioPull pull) { _pull = pull; _owed = 0; }
 
+    /// <summary>Stops pulling.</summary>
     public void Stop() => _pull = null;
 
     /// <summary>Pulls and drops the frames of <paramref name="seconds"/> of play.</summary>

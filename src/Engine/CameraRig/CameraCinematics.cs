@@ -29,8 +29,10 @@ public sealed class CameraCinematics : Behaviour
     /// <summary>Curve of the ease back at the end.</summary>
     public Ease endEase { get; set; } = Ease.OutQuad;
 
+    /// <summary>True from a cinematic's start until the camera is handed back to the rig.</summary>
     public bool isPlaying { get; private set; }
 
+    /// <summary>Raised when a cinematic starts.</summary>
     public event Action? OnCinematicStarted;
 
     /// <summary>Fires once per play, after the last hold (and the ease back, when returning).</summary>

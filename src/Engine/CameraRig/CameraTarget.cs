@@ -9,6 +9,7 @@ public sealed class CameraTarget
 
     internal CameraTarget(Transform target) => this.target = target;
 
+    /// <summary>The transform the rig follows.</summary>
     public Transform target { get; }
 
     /// <summary>Weight of this target in the camera's horizontal position; 0 or less ignores it on that axis.</summary>

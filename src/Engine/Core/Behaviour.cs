@@ -37,13 +37,21 @@ public abstract class Behaviour : Component
 
     internal override bool WantsEnabled => _enabled;
 
+    /// <summary>Once, when the object first becomes part of an active hierarchy; before any OnEnable.</summary>
     protected virtual void Awake() { }
+    /// <summary>Each time the behaviour becomes active and enabled.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Once, at the start of the first frame after it was first enabled.</summary>
     protected virtual void Start() { }
+    /// <summary>Every frame while active and enabled.</summary>
     protected virtual void Update() { }
+    /// <summary>Every physics step (0.02 s of game time) while active and enabled.</summary>
     protected virtual void FixedUpdate() { }
+    /// <summary>Every frame after tweens, while active and enabled; the camera rig follows here.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>When deactivated, disabled or destroyed.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>At the end of the frame in which the object or behaviour was destroyed, after OnDisable.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>Called on both parties when a trigger contact begins.</summary>
@@ -89,8 +97,10 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield now, then resumes it in the frame loop.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => Scheduler.StartCoroutine(this, routine);
 
+    /// <summary>Stops the routine; null or finished ones are ignored.</summary>
     public void StopCoroutine(Coroutine? routine) => Scheduler.StopCoroutine(routine);
 
+    /// <summary>Stops every routine this behaviour started.</summary>
     public void StopAllCoroutines() => Scheduler.StopCoroutines(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
@@ -109,6 +119,8 @@ public abstract class Behaviour : Component
     /// <summary>Cancels the pending delayed calls of this behaviour to <paramref name="action"/>.</summary>
     public void CancelInvoke(Action action) => Scheduler.CancelInvokes(this, action);
 
+    /// <summary>True while any delayed call of this behaviour is pending.</summary>
     public bool IsInvoking() => Scheduler.IsInvoking(this, null);
+    /// <summary>True while a delayed call of this behaviour to <paramref name="action"/> is pending.</summary>
     public bool IsInvoking(Action action) => Scheduler.IsInvoking(this, action);
 }

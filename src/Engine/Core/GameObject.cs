@@ -28,15 +28,19 @@ public sealed class GameObject : Object
         if (parent != null) transform.SetParent(parent, false);
     }
 
+    /// <summary>Position, rotation and scale, and the place in the hierarchy.</summary>
     public Transform transform { get; private set; }
 
+    /// <summary>A label to find or tell objects apart by ("Enemy", "Player").</summary>
     public string tag { get; set; } = "Untagged";
 
+    /// <summary>A free number for grouping objects; the engine does not read it.</summary>
     public int layer { get; set; }
 
     /// <summary>The scene the object belongs to.</summary>
     public Scene? scene { get; internal set; }
 
+    /// <summary>The object's own active flag, whatever its parents say.</summary>
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active itself and under active parents.</summary>
@@ -50,6 +54,7 @@ public sealed class GameObject : Object
         }
     }
 
+    /// <summary>True when the tag is <paramref name="t"/>.</summary>
     public bool CompareTag(string t) => tag == t;
 
     /// <summary>Activates or deactivates; hooks of the affected subtree run at once.</summary>
@@ -60,6 +65,7 @@ public sealed class GameObject : Object
         Lifecycle.SyncTree(this);
     }
 
+    /// <summary>Adds a component; it wakes at once when the object is active (held back while a template builds).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         if (typeof(T) == typeof(Transform) || typeof(T) == typeof(RectTransform))
@@ -71,6 +77,7 @@ public sealed class GameObject : Object
         return c;
     }
 
+    /// <summary>The first live component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < components.Count; i++)
@@ -78,12 +85,14 @@ public sealed class GameObject : Object
         return null;
     }
 
+    /// <summary>The first live component of type T, with whether there was one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every live component of type T on this object, in a new list.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -113,6 +122,7 @@ public sealed class GameObject : Object
         return null;
     }
 
+    /// <summary>Every live component of type T on this object and its descendants, depth first.</summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -131,6 +141,7 @@ public sealed class GameObject : Object
         }
     }
 
+    /// <summary>The first component of type T here or on the nearest ancestor holding one.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t != null; t = t.parent)
@@ -142,29 +153,19 @@ public sealed class GameObject : Object
     }
 
     /// <summary>The first active object with this name in the loaded scenes.</summary>
-    public static GameObject? Find(string name)
-    {
-        for (int s = 0, n = SceneManager.searchCount; s < n; s++)
-        {
-            var roots = SceneManager.SearchAt(s).roots;
-            for (int i = 0; i < roots.Count; i++)
-            {
-                var hit = FindNamed(roots[i], name);
-                if (hit != null) return hit;
-            }
-        }
-        return null;
-    }
+    public static GameObject? Find(string name) => FindInScenes(name, static (go, n) => go.name == n);
 
     /// <summary>The first active object with this tag in the loaded scenes.</summary>
-    public static GameObject? FindWithTag(string tag)
+    public static GameObject? FindWithTag(string tag) => FindInScenes(tag, static (go, t) => go.tag == t);
+
+    private static GameObject? FindInScenes(string key, Func<GameObject, string, bool> match)
     {
         for (int s = 0, n = SceneManager.searchCount; s < n; s++)
         {
             var roots = SceneManager.SearchAt(s).roots;
             for (int i = 0; i < roots.Count; i++)
             {
-                var hit = FindTagged(roots[i], tag);
+                var hit = FindMatching(roots[i], key, match);
                 if (hit != null) return hit;
             }
         }
@@ -195,25 +196,13 @@ public sealed class GameObject : Object
 
     private static bool IsLive(Component c) => !c.destroyed && (c is not Behaviour b || b.enabled);
 
-    private static GameObject? FindNamed(GameObject go, string name)
+    private static GameObject? FindMatching(GameObject go, string key, Func<GameObject, string, bool> match)
     {
         if (!go._activeSelf || go.destroyed) return null;
-        if (go.name == name) return go;
+        if (match(go, key)) return go;
         for (int i = 0; i < go.transform.childCount; i++)
         {
-            var hit = FindNamed(go.transform.GetChild(i).gameObject, name);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
-    private static GameObject? FindTagged(GameObject go, string tag)
-    {
-        if (!go._activeSelf || go.destroyed) return null;
-        if (go.tag == tag) return go;
-        for (int i = 0; i < go.transform.childCount; i++)
-        {
-            var hit = FindTagged(go.transform.GetChild(i).gameObject, tag);
+            var hit = FindMatching(go.transform.GetChild(i).gameObject, key, match);
             if (hit != null) return hit;
         }
         return null;

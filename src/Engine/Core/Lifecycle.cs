@@ -48,8 +48,17 @@ internal static class Lifecycle
         var list = go.components;
         for (int i = 0; i < list.Count; i++) SyncComponent(list[i]);
         var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) SyncTree(t.GetChild(i).gameObject);
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            SyncTree(child.gameObject);
+            if (Left(t, i, child)) i--;
+        }
     }
+
+    // A child that left its parent from its own hooks must not make the walk skip the sibling after it.
+    private static bool Left(Transform parent, int index, Transform child)
+        => index >= parent.childCount || parent.GetChild(index) != child;
 
     public static void SyncComponent(Component c)
     {
@@ -104,7 +113,15 @@ internal static class Lifecycle
     private static void TearDown(GameObject go)
     {
         var t = go.transform;
-        for (int i = 0; i < t.childCount; i++) TearDown(t.GetChild(i).gameObject);
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i);
+            TearDown(child.gameObject);
+            if (!Left(t, i, child)) continue;
+            i--;
+            // It went with its parent all the same; as a new root it must not stay listed in its scene.
+            if (child.parent == null) child.gameObject.scene?.RemoveRoot(child.gameObject);
+        }
         for (int i = go.components.Count - 1; i >= 0; i--) TearDownComponent(go.components[i]);
         go.destroyed = true;
     }

@@ -11,6 +11,7 @@ public abstract class Object
     internal bool destroyed;
     internal bool destroyQueued;
 
+    /// <summary>The object's name; null becomes empty.</summary>
     public virtual string name { get => _name; set => _name = value ?? ""; }
 
     /// <summary>True while the object has not been destroyed.</summary>
@@ -19,6 +20,7 @@ public abstract class Object
     /// <summary>True when <paramref name="o"/> is set and not destroyed.</summary>
     public static bool Exists(Object? o) => o is not null && !o.destroyed;
 
+    /// <summary>True when the object is set and not destroyed.</summary>
     public static implicit operator bool(Object? o) => Exists(o);
 
     /// <summary>Builds a fresh copy of the template at the origin, in the active scene.</summary>
@@ -82,5 +84,6 @@ public abstract class Object
         SceneManager.MoveToSurvivors(go.transform.root.gameObject);
     }
 
+    /// <summary>The name and type, for log lines.</summary>
     public override string ToString() => $"{name} ({GetType().Name})";
 }

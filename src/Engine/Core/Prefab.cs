@@ -8,12 +8,14 @@ public sealed class Prefab
 {
     private readonly Action<GameObject> _build;
 
+    /// <summary>A template named <paramref name="name"/>; <paramref name="build"/> fills in each fresh copy's root object.</summary>
     public Prefab(string name, Action<GameObject> build)
     {
         this.name = name;
         _build = build;
     }
 
+    /// <summary>The name each copy's root object gets.</summary>
     public string name { get; }
 
     internal GameObject Spawn(Vector3 position, float rotation, Transform? parent, bool worldPlacement)
@@ -55,5 +57,6 @@ public sealed class Prefab
         }
     }
 
+    /// <summary>The template's name, for log lines.</summary>
     public override string ToString() => $"Prefab {name}";
 }

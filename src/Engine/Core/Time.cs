@@ -28,6 +28,7 @@ public static class Time
     public static float maximumDeltaTime { get; set; } = 1f / 3f;
     /// <summary>Frames stepped so far.</summary>
     public static int frameCount { get; internal set; }
+    /// <summary>Real seconds since the world began (the same clock as unscaled time).</summary>
     public static float realtimeSinceStartup => unscaledTime;
 
     /// <summary>Multiplier of game time; 0 stops game time, fixed steps, game-time waits, delayed calls and tweens.</summary>

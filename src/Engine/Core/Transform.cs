@@ -16,9 +16,16 @@ public class Transform : Component
     private Matrix3x2 _world = Matrix3x2.Identity;
     private float _worldZ;
 
+    /// <summary>Counts parent changes anywhere, so caches of what lies above an object can tell they are stale.</summary>
+    internal static int hierarchyVersion;
+
+    /// <summary>The parent, or null for a root.</summary>
     public Transform? parent => _parent;
+    /// <summary>Number of direct children.</summary>
     public int childCount => _children.Count;
+    /// <summary>The direct child at <paramref name="index"/>, in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
+    /// <summary>The direct children, in sibling order.</summary>
     public IReadOnlyList<Transform> children => _children;
 
     /// <summary>The topmost ancestor (itself when it has no parent).</summary>
@@ -32,10 +39,14 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
+    /// <summary>Rotation in degrees relative to the parent.</summary>
     public float localRotation { get => _localRotation; set { _localRotation = value; MarkDirty(); } }
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale { get => _localScale; set { _localScale = value; MarkDirty(); } }
 
+    /// <summary>Position in the world; setting it moves the local position to match.</summary>
     public Vector3 position
     {
         get { Refresh(); return new Vector3(_world.M31, _world.M32, _worldZ); }
@@ -59,6 +70,7 @@ public class Transform : Component
     /// <summary>Local-to-world matrix of the x/y plane.</summary>
     public Matrix3x2 localToWorldMatrix { get { Refresh(); return _world; } }
 
+    /// <summary>A point in this transform's space, in world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         Refresh();
@@ -66,6 +78,7 @@ public class Transform : Component
         return new Vector3(p.X, p.Y, _worldZ + local.Z * lossyScale.Z);
     }
 
+    /// <summary>A world point, in this transform's space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
@@ -75,6 +88,7 @@ public class Transform : Component
         return new Vector3(p.X, p.Y, sz == 0f ? 0f : (world.Z - _worldZ) / sz);
     }
 
+    /// <summary>Moves by <paramref name="delta"/> in world space.</summary>
     public void Translate(Vector3 delta) => position += delta;
 
     /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.</summary>
@@ -94,6 +108,7 @@ public class Transform : Component
         else go.scene?.RemoveRoot(go);
 
         _parent = newParent;
+        hierarchyVersion++;
         if (newParent != null)
         {
             newParent._children.Add(this);
@@ -117,8 +132,10 @@ public class Transform : Component
         if (wasActive != go.activeInHierarchy) Lifecycle.SyncTree(go);
     }
 
+    /// <summary>The place among the parent's children (or among the scene's roots).</summary>
     public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.scene?.roots.IndexOf(gameObject) ?? 0;
 
+    /// <summary>Moves the transform to <paramref name="index"/> among its parent's children (clamped); draw and hit order follow.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent == null) return;
@@ -126,7 +143,9 @@ public class Transform : Component
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
+    /// <summary>Moves the transform after its siblings, so it draws on top of them.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves the transform before its siblings, so it draws beneath them.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>

@@ -6,11 +6,16 @@ public static class Debug
     private static readonly object _gate = new();
     private static ILogSink[] _sinks = { new ConsoleLogSink() };
 
+    /// <summary>Logs an ordinary line.</summary>
     public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "Null");
+    /// <summary>Logs a warning.</summary>
     public static void LogWarning(object? message) => Write(LogType.Warning, message?.ToString() ?? "Null");
+    /// <summary>Logs an error; play goes on.</summary>
     public static void LogError(object? message) => Write(LogType.Error, message?.ToString() ?? "Null");
+    /// <summary>Logs an ordinary line built from a format string.</summary>
     public static void LogFormat(string format, params object?[] args) => Write(LogType.Log, string.Format(format, args));
 
+    /// <summary>Logs an exception as an error, with the object it happened on.</summary>
     public static void LogException(Exception e, Object? context = null)
         => Write(LogType.Error, context is null ? e.ToString() : $"{e} (in {context.GetType().Name} on '{SafeName(context)}')");
 
@@ -20,6 +25,7 @@ public static class Debug
         lock (_gate) _sinks = [.. _sinks, sink];
     }
 
+    /// <summary>Stops sending lines to <paramref name="sink"/>.</summary>
     public static void RemoveSink(ILogSink sink)
     {
         lock (_gate) _sinks = Array.FindAll(_sinks, s => s != sink);

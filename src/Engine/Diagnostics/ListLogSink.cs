@@ -5,16 +5,23 @@ public sealed class ListLogSink : ILogSink
 {
     private readonly List<(LogType type, string message)> _lines = new();
 
+    /// <summary>Every line received, in order.</summary>
     public IReadOnlyList<(LogType type, string message)> lines => _lines;
 
+    /// <summary>Keeps the line.</summary>
     public void Write(LogType type, string message)
     {
         lock (_lines) _lines.Add((type, message));
     }
 
+    /// <summary>True when a line with exactly this text was logged.</summary>
     public bool Contains(string message) { lock (_lines) return _lines.Exists(l => l.message == message); }
+    /// <summary>True when a line of this kind with exactly this text was logged.</summary>
     public bool Contains(LogType type, string message) { lock (_lines) return _lines.Exists(l => l.type == type && l.message == message); }
+    /// <summary>How many lines with exactly this text were logged.</summary>
     public int Count(string message) { lock (_lines) return _lines.FindAll(l => l.message == message).Count; }
+    /// <summary>The texts of the lines of one kind, in order.</summary>
     public IEnumerable<string> Of(LogType type) { lock (_lines) return _lines.FindAll(l => l.type == type).ConvertAll(l => l.message); }
+    /// <summary>Forgets every line.</summary>
     public void Clear() { lock (_lines) _lines.Clear(); }
 }

@@ -8,6 +8,7 @@ public sealed class Drawing
 {
     private readonly List<Shape> _shapes = new();
 
+    /// <summary>An empty drawing of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public Drawing(string name, float width, float height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Drawing '{name}' needs a positive size.");
@@ -16,21 +17,30 @@ public sealed class Drawing
         this.height = height;
     }
 
+    /// <summary>The name used for the sprites made from it.</summary>
     public string name { get; }
+    /// <summary>Width in pixels.</summary>
     public float width { get; }
+    /// <summary>Height in pixels.</summary>
     public float height { get; }
+    /// <summary>The shapes, drawn in order.</summary>
     public IReadOnlyList<Shape> shapes => _shapes;
 
+    /// <summary>Adds a shape over the others.</summary>
     public Drawing Add(Shape shape) { _shapes.Add(shape); return this; }
 
+    /// <summary>Adds a rectangle with its top-left corner at (x, y), corners rounded by <paramref name="cornerRadius"/>.</summary>
     public Drawing Rect(float x, float y, float w, float h, Paint paint, float cornerRadius = 0f)
         => Add(new RectShape(x, y, w, h, cornerRadius, paint));
 
+    /// <summary>Adds an ellipse centred at (cx, cy).</summary>
     public Drawing Ellipse(float cx, float cy, float rx, float ry, Paint paint)
         => Add(new EllipseShape(cx, cy, rx, ry, paint));
 
+    /// <summary>Adds a circle centred at (cx, cy).</summary>
     public Drawing Circle(float cx, float cy, float r, Paint paint) => Ellipse(cx, cy, r, r, paint);
 
+    /// <summary>Adds a path.</summary>
     public Drawing Path(PathData path, Paint paint) => Add(new PathShape(path, paint));
 
     /// <summary>Text drawn with the host's font, centred on (x, y) when <paramref name="centered"/>.</summary>
@@ -43,17 +53,3 @@ public sealed class Drawing
 
     public override string ToString() => $"Drawing {name} {width}x{height}";
 }
-
-/// <summary>One element of a drawing.</summary>
-public abstract record Shape(Paint paint);
-
-public sealed record RectShape(float x, float y, float w, float h, float cornerRadius, Paint paint) : Shape(paint);
-
-public sealed record EllipseShape(float cx, float cy, float rx, float ry, Paint paint) : Shape(paint);
-
-public sealed record PathShape(PathData path, Paint paint) : Shape(paint);
-
-public sealed record TextShape(string text, float x, float y, float size, bool centered, bool bold, Paint paint) : Shape(paint);
-
-/// <summary>Another drawing placed inside this one (its paint is unused).</summary>
-public sealed record GroupShape(Drawing drawing, float dx, float dy, float scale, float rotation) : Shape(Paint.None);

@@ -52,6 +52,7 @@ public static class Input
         if (!string.IsNullOrEmpty(text)) _pendingText.Append(text);
     }
 
+    /// <summary>True while the key is held.</summary>
     public static bool GetKey(Key key) => _held.Contains(key);
 
     /// <summary>True in the frame the key went down.</summary>
@@ -93,13 +94,4 @@ public static class Input
         inputString = "";
         screenSize = new(1080f, 1920f);
     }
-}
-
-/// <summary>Keys the game listens to.</summary>
-public enum Key
-{
-    Left, Right, Up, Down, W, A, S, D,
-    Space, Enter, Escape, Backspace, Tab,
-    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
-    F11,
 }

@@ -6,6 +6,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
+    /// <summary>Centre of the shape relative to the object.</summary>
     public Vector2 offset { get; set; }
 
     /// <summary>Triggers report contacts and never stop anything; solid colliders stop dynamic bodies.</summary>
@@ -24,6 +25,7 @@ public abstract class Collider2D : Behaviour
     internal Shape2D shape;
     internal Rigidbody2D? body;
     internal int bodyVersion = -1;
+    internal int hierarchyVersion = -1;
     internal bool skipped;
     internal bool large;
     internal int stamp;

@@ -88,13 +88,14 @@ internal static partial class PhysicsWorld
         _bodyVersion++;
     }
 
-    /// <summary>The body a collider moves with; re-found only when some body came or went.</summary>
+    /// <summary>The body a collider moves with; re-found only when some body came or went or some object changed parent.</summary>
     public static Rigidbody2D? BodyOf(Collider2D c)
     {
-        if (c.bodyVersion != _bodyVersion)
+        if (c.bodyVersion != _bodyVersion || c.hierarchyVersion != Transform.hierarchyVersion)
         {
             c.body = c.GetComponentInParent<Rigidbody2D>();
             c.bodyVersion = _bodyVersion;
+            c.hierarchyVersion = Transform.hierarchyVersion;
         }
         return c.body;
     }

@@ -9,6 +9,7 @@ public sealed class Rigidbody2D : Component
     private float _mass = 1f;
     private float _drag;
 
+    /// <summary>How the body moves: by forces, by its velocity only, or not at all.</summary>
     public RigidbodyType2D bodyType { get; set; } = RigidbodyType2D.Dynamic;
 
     /// <summary>World units per second.</summary>

@@ -11,13 +11,16 @@ public static class Application
     /// <summary>The application identifier (store package name).</summary>
     public static string identifier { get; set; } = "com.numberisles.game";
 
+    /// <summary>The game's name as the player sees it.</summary>
     public static string productName { get; set; } = "Number Isles";
 
+    /// <summary>The game's version.</summary>
     public static string version { get; set; } = "1.0.0";
 
     /// <summary>The folder player data is written to.</summary>
     public static string persistentDataPath { get; set; } = DataPaths.Default();
 
+    /// <summary>False while the game is in the background.</summary>
     public static bool isFocused { get; private set; } = true;
 
     /// <summary>The host's way to open a web address; it only ever receives http and https addresses.</summary>
@@ -26,6 +29,7 @@ public static class Application
     /// <summary>The host's way to quit.</summary>
     public static Action? quitter { get; set; }
 
+    /// <summary>Whether the internet can be reached now, and how.</summary>
     public static NetworkReachability internetReachability => _reachability();
 
     /// <summary>Replaces how reachability is found (tests, hosts).</summary>

@@ -3,6 +3,7 @@ namespace NumberIsles.Engine;
 /// <summary>Where player data lives by default on each desktop platform.</summary>
 public static class DataPaths
 {
+    /// <summary>The folder name under the user's data folder.</summary>
     public const string FolderName = "NumberIsles";
 
     /// <summary>XDG data home on Linux, Application Support on macOS, the roaming application-data folder on Windows.</summary>

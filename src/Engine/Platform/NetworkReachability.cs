@@ -1,5 +1,6 @@
 namespace NumberIsles.Engine;
 
+/// <summary>How the internet can be reached.</summary>
 public enum NetworkReachability
 {
     NotReachable,

@@ -5,6 +5,7 @@ public static class Random
 {
     private static System.Random _rng = new(Environment.TickCount);
 
+    /// <summary>Restarts the sequence from <paramref name="seed"/>, so a run can be repeated.</summary>
     public static void InitState(int seed) => _rng = new System.Random(seed);
 
     /// <summary>An integer in [min, max); min when the range is empty.</summary>

@@ -8,7 +8,9 @@ public sealed class Camera : Behaviour
 {
     private static readonly List<Camera> _enabled = new(2);
 
+    /// <summary>Half the visible height in world units.</summary>
     public float orthographicSize { get; set; } = 5f;
+    /// <summary>What the frame is cleared to.</summary>
     public Color backgroundColor { get; set; } = new(0.35f, 0.7f, 0.9f);
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; kept as cameras come and go.</summary>

@@ -1,8 +1,5 @@
 namespace NumberIsles.Engine;
 
-/// <summary>The primitive a recorded draw call used.</summary>
-public enum DrawKind { Quad, Rect, Text, Polygon }
-
 /// <summary>
 /// One recorded draw call. <see cref="position"/> is the centre of the quad (the text's anchor, the polygon's
 /// average point) and <see cref="size"/> its extent, both in the call's space; <see cref="mirrored"/> tells a flipped quad.

@@ -1,17 +1,5 @@
 namespace NumberIsles.Engine;
 
-/// <summary>Which coordinate space a layer of draw calls is in.</summary>
-public enum RenderSpace
-{
-    /// <summary>World units seen through the main camera.</summary>
-    World,
-    /// <summary>Canvas reference pixels (1080 × 1920, y up, origin bottom-left), scaled to the window by the host.</summary>
-    Screen,
-}
-
-/// <summary>Horizontal alignment of text about its anchor point.</summary>
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>
 /// The primitives the runtime draws with; the host implements them, tests record them.
 /// A quad is the unit square [0,1]² (y up) mapped through <c>transform</c> into the current space;
@@ -63,12 +51,3 @@ public interface IRenderer
     /// <summary>Ends the frame.</summary>
     void EndFrame();
 }
-
-/// <summary>A sub-rectangle of a sprite in 0..1 coordinates (y up).</summary>
-public readonly record struct UvRect(float x, float y, float w, float h)
-{
-    public static readonly UvRect Full = new(0, 0, 1, 1);
-}
-
-/// <summary>What the world camera shows this frame.</summary>
-public readonly record struct CameraView(Vector2 position, float orthographicSize, Color background);

@@ -24,14 +24,19 @@ public sealed class Material(string shader)
         return m;
     }
 
+    /// <summary>The name of the shader the host draws with.</summary>
     public string shader { get; } = shader;
 
+    /// <summary>Sets a named number the shader reads.</summary>
     public void SetFloat(string property, float value) => _floats[property] = value;
 
+    /// <summary>A named number, or 0 when unset.</summary>
     public float GetFloat(string property) => _floats.TryGetValue(property, out var v) ? v : 0f;
 
+    /// <summary>True when the named number is set.</summary>
     public bool HasProperty(string property) => _floats.ContainsKey(property);
 
+    /// <summary>Every named number.</summary>
     public IReadOnlyDictionary<string, float> floats => _floats;
 
     public override string ToString() => $"Material {shader}";

@@ -23,9 +23,13 @@ public sealed class ParticleEffect : Renderer
     // Its own generator: effects must not shift the game's seeded random sequence.
     private readonly System.Random _rng = new(unchecked(0x5EED + Interlocked.Increment(ref _seedCounter) * 7919));
 
+    /// <summary>The picture of each particle; null draws plain squares.</summary>
     public Sprite? sprite { get; set; }
+    /// <summary>Material handed to the renderer with every particle, or null.</summary>
     public Material? material { get; set; }
+    /// <summary>Tint of a new particle.</summary>
     public Color startColor { get; set; } = Color.white;
+    /// <summary>Tint at the end of a particle's life.</summary>
     public Color endColor { get; set; } = Color.white.WithAlpha(0f);
     /// <summary>Seconds each particle lives.</summary>
     public float lifetime { get; set; } = 0.8f;
@@ -66,6 +70,7 @@ public sealed class ParticleEffect : Renderer
     /// <summary>Emitting, or particles still in flight.</summary>
     public bool isPlaying => _emitting || _alive > 0;
 
+    /// <summary>Particles alive now.</summary>
     public int particleCount => _alive;
 
     /// <summary>Bursts <see cref="count"/> particles and, with <see cref="loop"/>, keeps emitting.</summary>

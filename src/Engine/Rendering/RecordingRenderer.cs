@@ -9,8 +9,11 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<DrawCall> _calls = new();
     private RenderSpace _space;
 
+    /// <summary>Every call of the last frame, in draw order.</summary>
     public IReadOnlyList<DrawCall> calls => _calls;
+    /// <summary>The camera of the last frame.</summary>
     public CameraView camera { get; private set; }
+    /// <summary>Frames begun so far.</summary>
     public int frames { get; private set; }
 
     /// <summary>Renders the current world into a fresh record and returns this recorder.</summary>
@@ -20,6 +23,7 @@ public sealed class RecordingRenderer : IRenderer
         return this;
     }
 
+    /// <summary>Forgets the last frame's calls and notes the camera.</summary>
     public void BeginFrame(CameraView view)
     {
         _calls.Clear();
@@ -28,17 +32,22 @@ public sealed class RecordingRenderer : IRenderer
         _space = RenderSpace.World;
     }
 
+    /// <summary>Notes the space the following calls draw in.</summary>
     public void BeginSpace(RenderSpace space) => _space = space;
 
+    /// <summary>Records a sprite quad.</summary>
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
         => _calls.Add(new DrawCall(DrawKind.Quad, _space, sprite.name, Centre(transform), Extent(transform), tint, null, uv, transform, material, Mirrored(transform)));
 
+    /// <summary>Records a plain rectangle.</summary>
     public void DrawRect(in Matrix3x2 transform, Color color)
         => _calls.Add(new DrawCall(DrawKind.Rect, _space, null, Centre(transform), Extent(transform), color, null, UvRect.Full, transform, null, Mirrored(transform)));
 
+    /// <summary>Records a text.</summary>
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
         => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform)));
 
+    /// <summary>Records a polygon with its points and texture coordinates.</summary>
     public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Material? material = null)
     {
         if (points.Length == 0) return;
@@ -48,6 +57,7 @@ public sealed class RecordingRenderer : IRenderer
             Matrix3x2.Identity, material, false, points.ToArray(), uvs.ToArray()));
     }
 
+    /// <summary>Ends the frame; the calls stay readable until the next one begins.</summary>
     public void EndFrame() { }
 
     /// <summary>Calls drawn in one space, in order.</summary>
@@ -59,6 +69,7 @@ public sealed class RecordingRenderer : IRenderer
     /// <summary>The first text call showing exactly this text, or null.</summary>
     public DrawCall? FindText(string text) => _calls.Find(c => c.kind == DrawKind.Text && c.text == text);
 
+    /// <summary>True when the last frame drew the named sprite.</summary>
     public bool Drew(string spriteName) => Find(spriteName) != null;
 
     /// <summary>Position of the first call with this sprite in the frame's order; -1 when not drawn.</summary>

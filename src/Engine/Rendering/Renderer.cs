@@ -15,7 +15,9 @@ public abstract class Renderer : Behaviour
 
     private int _enableSerial;
 
+    /// <summary>Drawing layer; higher layers draw over lower ones.</summary>
     public int sortingLayer { get; set; }
+    /// <summary>Order within the layer; higher orders draw over lower ones.</summary>
     public int sortingOrder { get; set; }
 
     /// <summary>Draws this renderer in world space through the given primitives.</summary>

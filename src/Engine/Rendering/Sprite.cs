@@ -16,16 +16,23 @@ public sealed class Sprite
         this.pivot = pivot;
     }
 
+    /// <summary>A sprite of vector art, rasterised by the host at <paramref name="pixelsPerUnit"/>.</summary>
     public static Sprite FromDrawing(Drawing drawing, float pixelsPerUnit = 100f, Vector2? pivot = null)
         => new(drawing.name, drawing, null, pixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f));
 
+    /// <summary>A sprite of ready pixels.</summary>
     public static Sprite FromPixels(string name, PixelBuffer pixels, float pixelsPerUnit = 100f, Vector2? pivot = null)
         => new(name, null, pixels, pixelsPerUnit, pivot ?? new Vector2(0.5f, 0.5f));
 
+    /// <summary>The name used in log lines and recorded draw calls.</summary>
     public string name { get; }
+    /// <summary>The vector art, or null for a pixel sprite.</summary>
     public Drawing? drawing { get; }
+    /// <summary>The pixels, or null for a vector sprite.</summary>
     public PixelBuffer? pixels { get; }
+    /// <summary>Pixels per world unit; world size is pixel size divided by it.</summary>
     public float pixelsPerUnit { get; }
+    /// <summary>The point placed at the object's position, 0..1 from the bottom-left.</summary>
     public Vector2 pivot { get; }
 
     /// <summary>Size in source pixels (drawing units).</summary>
@@ -38,12 +45,4 @@ public sealed class Sprite
     internal int hostHandle { get; set; } = -1;
 
     public override string ToString() => $"Sprite {name}";
-}
-
-/// <summary>RGBA8 pixels, row-major from the top.</summary>
-public sealed class PixelBuffer(int width, int height, byte[]? rgba = null)
-{
-    public int width { get; } = width;
-    public int height { get; } = height;
-    public byte[] rgba { get; } = rgba ?? new byte[width * height * 4];
 }

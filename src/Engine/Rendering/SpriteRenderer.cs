@@ -3,12 +3,15 @@ namespace NumberIsles.Engine;
 /// <summary>Draws a sprite at its transform, tinted, optionally flipped, optionally through a material.</summary>
 public sealed class SpriteRenderer : Renderer
 {
+    /// <summary>The picture drawn; null draws nothing.</summary>
     public Sprite? sprite { get; set; }
+    /// <summary>Tint multiplied into the picture.</summary>
     public Color color { get; set; } = Color.white;
     /// <summary>Mirrors the picture about the pivot, horizontally.</summary>
     public bool flipX { get; set; }
     /// <summary>Mirrors the picture about the pivot, vertically.</summary>
     public bool flipY { get; set; }
+    /// <summary>Material handed to the renderer, or null.</summary>
     public Material? material { get; set; }
 
     /// <summary>The quad's matrix in world space: the sprite's world size around its pivot, mirrored as flipped.</summary>

@@ -1,5 +1,6 @@
 namespace NumberIsles.Engine;
 
+/// <summary>How a scene load treats the scenes already loaded.</summary>
 public enum LoadSceneMode
 {
     /// <summary>Replaces every loaded scene; only objects kept across loads survive.</summary>

@@ -11,11 +11,16 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
+    /// <summary>The name in the build list.</summary>
     public string name { get; }
+    /// <summary>The number in the build list (-1 for the loose and kept-across-loads scenes).</summary>
     public int buildIndex { get; }
+    /// <summary>True from its load until it is unloaded or the world is reset.</summary>
     public bool isLoaded { get; internal set; }
+    /// <summary>Number of root objects.</summary>
     public int rootCount => roots.Count;
 
+    /// <summary>The root objects, in creation order.</summary>
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
 
     internal void AddRoot(GameObject go)
@@ -26,5 +31,6 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
 
+    /// <summary>Name and build number, for log lines.</summary>
     public override string ToString() => $"Scene {name} ({buildIndex})";
 }

@@ -19,9 +19,12 @@ public static class SceneManager
     /// <summary>Frames an asynchronous load takes before its scene is built.</summary>
     public const int AsyncLoadFrames = 3;
 
+    private const int MaxTeardownRounds = 8;
+
     private static readonly List<Entry> _build = new();
     private static readonly List<Scene> _loaded = new();
     private static readonly List<Pending> _pending = new();
+    private static readonly List<Pending> _ready = new();
     private static readonly List<(Scene scene, AsyncOperation op)> _unloads = new();
     private static Scene? _survivors;
     private static Scene? _active;
@@ -39,21 +42,30 @@ public static class SceneManager
         _build.Add(new Entry(name, buildIndex, data));
     }
 
+    /// <summary>Number of scenes in the build list.</summary>
     public static int sceneCountInBuildSettings => _build.Count;
+    /// <summary>Number of loaded scenes.</summary>
     public static int sceneCount => _loaded.Count;
 
+    /// <summary>The scene new objects go into outside a scene build.</summary>
     public static Scene GetActiveScene() => _active ?? Fallback();
+    /// <summary>Makes <paramref name="scene"/> the one new objects go into.</summary>
     public static void SetActiveScene(Scene scene) => _active = scene;
+    /// <summary>The loaded scene with this name, or null.</summary>
     public static Scene? GetSceneByName(string name) => _loaded.Find(s => s.name == name);
+    /// <summary>The loaded scene at <paramref name="index"/>, in load order.</summary>
     public static Scene GetSceneAt(int index) => _loaded[index];
 
     /// <summary>True when the build list has a scene with this number.</summary>
     public static bool HasScene(int buildIndex) => _build.Exists(e => e.buildIndex == buildIndex);
+    /// <summary>True when the build list has a scene with this name.</summary>
     public static bool HasScene(string name) => _build.Exists(e => e.name == name);
 
     /// <summary>Replaces every loaded scene with this one at the end of the frame.</summary>
     public static void LoadScene(int buildIndex) => Queue(Find(buildIndex), LoadSceneMode.Single, null);
+    /// <summary>Replaces every loaded scene with the named one at the end of the frame.</summary>
     public static void LoadScene(string name) => Queue(Find(name), LoadSceneMode.Single, null);
+    /// <summary>Loads the named scene at the end of the frame, replacing the others or beside them.</summary>
     public static void LoadScene(string name, LoadSceneMode mode) => Queue(Find(name), mode, null);
 
     /// <summary>Loads over a few frames; the operation finishes when the scene is built.</summary>
@@ -64,6 +76,7 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Loads the numbered scene over a few frames; the operation finishes when the scene is built.</summary>
     public static AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var op = new AsyncOperation();
@@ -86,6 +99,7 @@ public static class SceneManager
         return op;
     }
 
+    /// <summary>Removes a loaded scene and its objects at the end of the frame.</summary>
     public static AsyncOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.name);
 
     /// <summary>The scene new objects go into: the one being built, else the active one.</summary>
@@ -124,29 +138,39 @@ public static class SceneManager
             }
         }
         if (_pending.Count == 0) return;
-        var ready = new List<Pending>();
-        foreach (var p in _pending.ToArray())
+        // A load held back at 0.9 waits here frame after frame, so this pass allocates nothing.
+        var ready = _ready;
+        int w = 0;
+        for (int r = 0; r < _pending.Count; r++)
         {
-            if (p.op != null)
-            {
-                if (p.framesLeft > 0)
-                {
-                    p.framesLeft--;
-                    p.op.progress = 0.9f * (AsyncLoadFrames - p.framesLeft) / (AsyncLoadFrames + 1);
-                    continue;
-                }
-                if (!p.op.allowSceneActivation) { p.op.progress = 0.9f; continue; }
-            }
-            _pending.Remove(p);
+            var p = _pending[r];
+            if (!ReadyToBuild(p)) { _pending[w++] = p; continue; }
             ready.Add(p);
         }
-        foreach (var p in ready)
+        _pending.RemoveRange(w, _pending.Count - w);
+        // Loads queued while these scenes wake wait for the next frame.
+        for (int i = 0; i < ready.Count; i++)
         {
+            var p = ready[i];
             var scene = Build(p.entry, p.mode);
             p.op?.Finish();
             var handlers = sceneLoaded;
             if (handlers != null) Guard.Run(() => handlers(scene, p.mode));
         }
+        ready.Clear();
+    }
+
+    private static bool ReadyToBuild(Pending p)
+    {
+        if (p.op == null) return true;
+        if (p.framesLeft > 0)
+        {
+            p.framesLeft--;
+            p.op.progress = 0.9f * (AsyncLoadFrames - p.framesLeft) / (AsyncLoadFrames + 1);
+            return false;
+        }
+        if (!p.op.allowSceneActivation) { p.op.progress = 0.9f; return false; }
+        return true;
     }
 
     internal static void Reset()
@@ -157,6 +181,7 @@ public static class SceneManager
         if (_fallback != null) _fallback.isLoaded = false;
         _loaded.Clear();
         _pending.Clear();
+        _ready.Clear();
         _unloads.Clear();
         _build.Clear();
         _survivors = null;
@@ -213,8 +238,20 @@ public static class SceneManager
 
     private static void Unload(Scene scene)
     {
-        foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyNow(root);
-        scene.roots.Clear();
+        // What the dying objects make in OnDisable or OnDestroy lands in this scene too and goes with it;
+        // a few rounds bound a chain of objects that keep making more.
+        for (int round = 0; round < MaxTeardownRounds && scene.roots.Count > 0; round++)
+        {
+            var roots = scene.roots.ToArray();
+            scene.roots.Clear();
+            foreach (var root in roots) Lifecycle.DestroyNow(root);
+        }
+        if (scene.roots.Count > 0)
+        {
+            Debug.LogError($"Scene '{scene.name}' kept making objects while it was unloaded; the last ones were dropped.");
+            foreach (var root in scene.roots.ToArray()) Lifecycle.DestroyNow(root);
+            scene.roots.Clear();
+        }
         scene.isLoaded = false;
         _loaded.Remove(scene);
         if (_active == scene) _active = _loaded.Count > 0 ? _loaded[0] : null;

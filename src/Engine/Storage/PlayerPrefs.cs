@@ -13,6 +13,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public static class PlayerPrefs
 {
+    /// <summary>The file the preferences are kept in.</summary>
     public const string FileName = "prefs.json";
     private const string What = "preferences file";
 
@@ -29,17 +30,22 @@ public static class PlayerPrefs
     /// <summary>The file the store is read from and written to.</summary>
     public static string path { get { lock (_gate) { EnsureLoaded(); return _path; } } }
 
+    /// <summary>Stores a text under <paramref name="key"/>.</summary>
     public static void SetString(string key, string value) => Set(key, new Entry(Kind.String, value ?? "", 0, 0f));
+    /// <summary>Stores a whole number under <paramref name="key"/>.</summary>
     public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, "", value, 0f));
+    /// <summary>Stores a number under <paramref name="key"/>.</summary>
     public static void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, "", 0, value));
 
     /// <summary>The string under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or of another type.</summary>
     public static string GetString(string key, string defaultValue = "")
         => TryGet(key, Kind.String, out var e) ? e.text : defaultValue;
 
+    /// <summary>The whole number under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0)
         => TryGet(key, Kind.Int, out var e) ? e.number : defaultValue;
 
+    /// <summary>The number under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static float GetFloat(string key, float defaultValue = 0f)
         => TryGet(key, Kind.Float, out var e) ? e.real : defaultValue;
 
@@ -50,6 +56,7 @@ public static class PlayerPrefs
         lock (_gate) return Loaded().ContainsKey(key);
     }
 
+    /// <summary>Removes the value under <paramref name="key"/>.</summary>
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -57,6 +64,7 @@ public static class PlayerPrefs
             if (Loaded().Remove(key)) _dirty = true;
     }
 
+    /// <summary>Removes every value.</summary>
     public static void DeleteAll()
     {
         lock (_gate)

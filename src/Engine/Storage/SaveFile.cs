@@ -13,6 +13,7 @@ namespace NumberIsles.Engine;
 /// </summary>
 public sealed class SaveFile
 {
+    /// <summary>The file used when none is named.</summary>
     public const string DefaultFile = "SaveFile.json";
     private const string What = "save file";
 
@@ -67,10 +68,13 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => Values().ContainsKey(key);
 
+    /// <summary>Removes the value under <paramref name="key"/>.</summary>
     public void Remove(string key) => Values().Remove(key);
 
+    /// <summary>Removes every value.</summary>
     public void Clear() => Values().Clear();
 
     /// <summary>The keys held, in the order they were first stored.</summary>
@@ -97,6 +101,7 @@ public sealed class SaveFile
     /// <summary>The value under <paramref name="key"/> in <paramref name="file"/>, or <paramref name="defaultValue"/>.</summary>
     public static T Load<T>(string key, T defaultValue, string file = DefaultFile) => Shared(file).Get(key, defaultValue);
 
+    /// <summary>True when the named file holds a value under <paramref name="key"/>.</summary>
     public static bool KeyExists(string key, string file = DefaultFile) => Shared(file).HasKey(key);
 
     /// <summary>Removes <paramref name="key"/> from <paramref name="file"/> and writes the file.</summary>

@@ -3,15 +3,21 @@ namespace NumberIsles.Engine;
 /// <summary>An integer box of cells: from <see cref="position"/> (inclusive) spanning <see cref="size"/> (max exclusive).</summary>
 public readonly record struct BoundsInt(Vector3Int position, Vector3Int size)
 {
+    /// <summary>Lowest x inside.</summary>
     public int xMin => position.x;
+    /// <summary>Lowest y inside.</summary>
     public int yMin => position.y;
+    /// <summary>Lowest z inside.</summary>
     public int zMin => position.z;
     /// <summary>One past the last column.</summary>
     public int xMax => position.x + size.x;
     /// <summary>One past the last row.</summary>
     public int yMax => position.y + size.y;
+    /// <summary>One past the highest z inside.</summary>
     public int zMax => position.z + size.z;
+    /// <summary>The lowest corner.</summary>
     public Vector3Int min => position;
+    /// <summary>The corner one past the highest.</summary>
     public Vector3Int max => new(xMax, yMax, zMax);
 
     /// <summary>Whether the cell is inside: min inclusive, max exclusive.</summary>
@@ -37,10 +43,13 @@ public readonly record struct BoundsInt(Vector3Int position, Vector3Int size)
             _started = false;
         }
 
+        /// <summary>Itself, so <c>foreach</c> walks the cells without allocating.</summary>
         public readonly PositionEnumerator GetEnumerator() => this;
 
+        /// <summary>The cell reached.</summary>
         public readonly Vector3Int Current => _current;
 
+        /// <summary>Steps to the next cell, x fastest; false past the last.</summary>
         public bool MoveNext()
         {
             var b = _bounds;

@@ -9,6 +9,7 @@ public sealed class Grid : Behaviour
     /// <summary>The cell's origin corner in world space.</summary>
     public Vector3 CellToWorld(Vector3Int cell) => transform.TransformPoint(CellLayout.CellToLocal(cell, cellSize));
 
+    /// <summary>The world position of the cell's centre.</summary>
     public Vector3 GetCellCenterWorld(Vector3Int cell) => transform.TransformPoint(CellLayout.CellCenterLocal(cell, cellSize));
 
     /// <summary>The cell containing the world point (rounded down on every axis).</summary>

@@ -17,6 +17,7 @@ public sealed class Tilemap : Behaviour
     /// <summary>The grid this layer lies on, or null (then cells are 1 × 1 at this object's position).</summary>
     public Grid? layoutGrid => GetComponentInParent<Grid>();
 
+    /// <summary>Size of one cell, from the grid above (1 × 1 without one).</summary>
     public Vector3 cellSize => layoutGrid?.cellSize ?? CellLayout.DefaultCellSize;
 
     /// <summary>Puts a tile in the cell; null empties it.</summary>
@@ -38,11 +39,13 @@ public sealed class Tilemap : Behaviour
         _bounds = Grow(_bounds, cell);
     }
 
+    /// <summary>The tile in the cell, or null.</summary>
     public Tile? GetTile(Vector3Int cell) => _tiles.TryGetValue(cell, out var t) ? t : null;
 
     /// <summary>The cell's tile if it is a <typeparamref name="T"/>.</summary>
     public T? GetTile<T>(Vector3Int cell) where T : Tile => GetTile(cell) as T;
 
+    /// <summary>True when the cell holds a tile.</summary>
     public bool HasTile(Vector3Int cell) => _tiles.ContainsKey(cell);
 
     /// <summary>The smallest box holding every used cell (empty layer: all zero).</summary>
@@ -61,11 +64,13 @@ public sealed class Tilemap : Behaviour
     /// <summary>The cell's origin corner in world space.</summary>
     public Vector3 CellToWorld(Vector3Int cell) => transform.TransformPoint(CellLayout.CellToLocal(cell, cellSize));
 
+    /// <summary>The world position of the cell's centre.</summary>
     public Vector3 GetCellCenterWorld(Vector3Int cell) => transform.TransformPoint(CellLayout.CellCenterLocal(cell, cellSize));
 
     /// <summary>The cell containing the world point (rounded down on every axis).</summary>
     public Vector3Int WorldToCell(Vector3 world) => CellLayout.LocalToCell(transform.InverseTransformPoint(world), cellSize);
 
+    /// <summary>Empties every cell.</summary>
     public void ClearAllTiles()
     {
         _tiles.Clear();

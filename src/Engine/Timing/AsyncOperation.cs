@@ -6,6 +6,7 @@ public class AsyncOperation : YieldInstruction
     /// <summary>0..1; 1 once done.</summary>
     public float progress { get; internal set; }
 
+    /// <summary>True once the operation has finished.</summary>
     public bool isDone { get; internal set; }
 
     /// <summary>When false, a scene load stops at 0.9 until it is set back to true.</summary>

@@ -29,6 +29,7 @@ public abstract partial class Tween
     /// <summary>Seconds on this tween's own clock, delay included.</summary>
     internal double _position;
 
+    /// <summary>A tween of <paramref name="duration"/> seconds, running from this frame.</summary>
     protected Tween(float duration)
     {
         _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
@@ -159,6 +160,7 @@ public abstract partial class Tween
 
     private protected void Finish()
     {
+        if (_killed) return; // killed by its own update: it stops where it is, without completing
         if (_owner != null) _finished = true;
         else _killed = true;
         var done = _onComplete;

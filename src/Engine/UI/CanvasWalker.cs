@@ -42,7 +42,13 @@ internal static class CanvasWalker
         if (!go.activeSelf || go.destroyed) return false;
         var s = go.transform.localScale;
         if (s.X == 0f || s.Y == 0f) return false;
-        if (!isRoot)
+        if (isRoot)
+        {
+            // A nested canvas lays out on its own but hides with the element that holds it.
+            for (var p = go.transform.parent; p != null; p = p.parent)
+                if (p.localScale.X == 0f || p.localScale.Y == 0f) return false;
+        }
+        else
         {
             var comps = go.components;
             for (int i = 0; i < comps.Count; i++)

@@ -4,4 +4,5 @@ namespace NumberIsles.Engine;
 /// How a filled image shows its fill amount. Origins: Horizontal 0 left, 1 right; Vertical 0 bottom, 1 top;
 /// Radial360 0 bottom, 1 right, 2 top, 3 left.
 /// </summary>
+/// <summary>How a filled image hides its unfilled part.</summary>
 public enum FillMethod { Horizontal, Vertical, Radial360 }

@@ -3,10 +3,12 @@ namespace NumberIsles.Engine;
 /// <summary>Base of visible interface elements: a colour and whether it catches the pointer.</summary>
 public abstract class Graphic : Behaviour
 {
+    /// <summary>Tint of the element.</summary>
     public Color color { get; set; } = Color.white;
     /// <summary>Whether the pointer can hit this element; non-targets are seen through.</summary>
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>The element's rectangle.</summary>
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"Interface element '{name}' has no rect transform; create it with rect: true.");
 

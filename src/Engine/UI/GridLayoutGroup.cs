@@ -6,8 +6,11 @@ namespace NumberIsles.Engine;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
+    /// <summary>Size given to every child.</summary>
     public Vector2 cellSize { get; set; } = new(100f, 100f);
+    /// <summary>Gap between neighbouring cells.</summary>
     public Vector2 spacing { get; set; }
+    /// <summary>Whether the column or row count is fixed.</summary>
     public GridConstraint constraint { get; set; } = GridConstraint.Flexible;
     /// <summary>Columns (FixedColumnCount) or rows (FixedRowCount); at least 1.</summary>
     public int constraintCount { get; set; } = 2;

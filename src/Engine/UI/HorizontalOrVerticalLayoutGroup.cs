@@ -3,12 +3,14 @@ namespace NumberIsles.Engine;
 /// <summary>Lines children up along one axis with <see cref="spacing"/> between them.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
+    /// <summary>Gap between neighbouring children.</summary>
     public float spacing { get; set; }
     /// <summary>Sets children's widths: the full inner width across a column, an equal share along a row.</summary>
     public bool childControlWidth { get; set; }
     /// <summary>Sets children's heights: the full inner height across a row, an equal share down a column.</summary>
     public bool childControlHeight { get; set; }
 
+    /// <summary>True to stack the children top to bottom, false for left to right.</summary>
     protected abstract bool vertical { get; }
 
     protected override void ArrangeChildren(List<RectTransform> children, Vector2 inner)

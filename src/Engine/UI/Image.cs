@@ -11,14 +11,19 @@ public sealed class Image : Graphic
     private readonly Vector2[] _points = new Vector2[8];
     private readonly Vector2[] _uvs = new Vector2[8];
 
+    /// <summary>The picture drawn; null draws a plain rectangle in the colour.</summary>
     public Sprite? sprite { get; set; }
+    /// <summary>Material handed to the renderer, or null.</summary>
     public Material? material { get; set; }
+    /// <summary>Whether the image is drawn whole or partly filled.</summary>
     public ImageType type { get; set; } = ImageType.Simple;
+    /// <summary>How a filled image hides its unfilled part.</summary>
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
     /// <summary>Where the fill starts; see <see cref="FillMethod"/> for each method's origins.</summary>
     public int fillOrigin { get; set; }
     /// <summary>Radial fills sweep clockwise when set.</summary>
     public bool fillClockwise { get; set; } = true;
+    /// <summary>How much of a filled image shows, 0..1.</summary>
     public float fillAmount { get => _fill; set => _fill = Mathf.Clamp01(value); }
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
     public bool preserveAspect { get; set; }

@@ -27,17 +27,25 @@ public sealed class InputField : Graphic, IPointerClickHandler
 
     /// <summary>Most characters accepted; 0 for no limit.</summary>
     public int characterLimit { get; set; }
+    /// <summary>A field that is not interactable ignores clicks and typing.</summary>
     public bool interactable { get; set; } = true;
+    /// <summary>The label showing the typed text.</summary>
     public Text? textComponent { get; set; }
+    /// <summary>The label shown while the field is empty.</summary>
     public Text? placeholder { get; set; }
+    /// <summary>Colour of the blinking caret.</summary>
     public Color caretColor { get; set; } = Color.black;
+    /// <summary>Called with the text after each change.</summary>
     public UiEvent<string> onValueChanged { get; } = new();
+    /// <summary>Called with the text when the field loses focus.</summary>
     public UiEvent<string> onEndEdit { get; } = new();
 
+    /// <summary>True while the field takes the typed characters.</summary>
     public bool isFocused => _focused == this;
     /// <summary>Where typed characters go: always the end of the line.</summary>
     public int caretPosition => _text.Length;
 
+    /// <summary>A field with a transparent background rectangle.</summary>
     public InputField() { color = Color.clear; }
 
     /// <summary>Takes the keyboard.</summary>
@@ -55,6 +63,7 @@ public sealed class InputField : Graphic, IPointerClickHandler
         if (isFocused) EndEdit(true);
     }
 
+    /// <summary>A click focuses the field.</summary>
     public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
 
     protected override void Update()

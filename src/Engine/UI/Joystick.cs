@@ -21,23 +21,29 @@ public sealed class Joystick : Graphic, IPointerDownHandler, IDragHandler, IPoin
     /// <summary>Whether the arrow keys and WASD steer when the pointer does not.</summary>
     public bool keyboardInput { get; set; } = true;
 
+    /// <summary>Steering left (-1) to right (1).</summary>
     public float Horizontal => Read().X;
+    /// <summary>Steering down (-1) to up (1).</summary>
     public float Vertical => Read().Y;
     /// <summary>Both inputs, each −1..1, length at most 1.</summary>
     public Vector2 Direction => Read();
+    /// <summary>True while the pointer holds the knob.</summary>
     public bool isDragging => _tracking;
 
+    /// <summary>The pointer went down on the joystick: the knob follows it.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
         _tracking = true;
         Follow(eventData.position);
     }
 
+    /// <summary>The knob follows the dragging pointer.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (_tracking) Follow(eventData.position);
     }
 
+    /// <summary>The knob springs back to the centre.</summary>
     public void OnPointerUp(PointerEventData eventData) => Recentre();
 
     protected override void LateUpdate()

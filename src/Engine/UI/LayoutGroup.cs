@@ -9,7 +9,9 @@ public abstract class LayoutGroup : Behaviour
 {
     private readonly List<RectTransform> _children = new(16);
 
+    /// <summary>Space kept free inside the edges.</summary>
     public RectOffset padding { get; set; } = new();
+    /// <summary>Where the children sit when they do not fill the rectangle.</summary>
     public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Places the children now.</summary>

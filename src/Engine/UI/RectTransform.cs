@@ -10,10 +10,15 @@ namespace NumberIsles.Engine;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    /// <summary>Lower-left anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Upper-right anchor, as fractions of the parent's rectangle.</summary>
     public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    /// <summary>The point of the rectangle placed at its position, as fractions of its size.</summary>
     public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Position of the pivot relative to the anchors.</summary>
     public Vector2 anchoredPosition { get; set; }
+    /// <summary>Size beyond what the anchors span.</summary>
     public Vector2 sizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>The element's rectangle in its own space (the pivot at the origin).</summary>

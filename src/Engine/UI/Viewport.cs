@@ -29,6 +29,7 @@ public static class Viewport
     /// <summary>A window pixel of the current window (<see cref="Input.screenSize"/>) in canvas units.</summary>
     public static Vector2 WindowToCanvas(Vector2 windowPixel) => WindowToCanvas(windowPixel, Input.screenSize);
 
+    /// <summary>A window pixel (y down) in canvas units, for a window of <paramref name="windowSize"/>.</summary>
     public static Vector2 WindowToCanvas(Vector2 windowPixel, Vector2 windowSize)
     {
         var v = Compute(windowSize);
@@ -40,6 +41,7 @@ public static class Viewport
     /// <summary>A canvas point as a pixel of the current window.</summary>
     public static Vector2 CanvasToWindow(Vector2 canvas) => CanvasToWindow(canvas, Input.screenSize);
 
+    /// <summary>A canvas point in window pixels (y down), for a window of <paramref name="windowSize"/>.</summary>
     public static Vector2 CanvasToWindow(Vector2 canvas, Vector2 windowSize)
     {
         var v = Compute(windowSize);

@@ -130,4 +130,32 @@ public class PhysicsTriggerTests
         Assert.Equal(["enter hero"], enemyLog.events);
         Assert.Contains(log.lines, l => l.type == LogType.Error && l.message.Contains("boom"));
     }
+
+    [Fact]
+    public void A_hitbox_moved_to_another_fighter_reports_to_its_new_owner()
+    {
+        Runtime.Reset();
+        GameObject Fighter(string name, float x)
+        {
+            var go = new GameObject(name);
+            go.transform.position = new Vector3(x, 0, 0);
+            go.AddComponent<PhysicsProbe>();
+            Body(go, RigidbodyType2D.Kinematic);
+            return go;
+        }
+        var first = Fighter("first", -5f);
+        var second = Fighter("second", 5f);
+        var hitbox = new GameObject("hitbox", first.transform);
+        hitbox.AddComponent<CircleCollider2D>().isTrigger = true;
+        var (_, targetLog) = Circle("target", new Vector2(5.5f, 0));
+        Steps(2);
+
+        // No body comes or goes: only the hierarchy changes.
+        hitbox.transform.SetParent(second.transform, false);
+        Steps(2);
+
+        Assert.Equal(["enter target"], second.GetComponent<PhysicsProbe>()!.events);
+        Assert.Empty(first.GetComponent<PhysicsProbe>()!.events);
+        Assert.Equal(["enter hitbox"], targetLog.events);
+    }
 }

@@ -9,14 +9,17 @@ public sealed class ClipBuilder
     private readonly float[] _buffer;
     private uint _seed = 1;
 
+    /// <summary>A silent buffer of <paramref name="seconds"/> to write sounds into.</summary>
     public ClipBuilder(float seconds, int sampleRate = AudioEngine.DefaultSampleRate)
     {
         this.sampleRate = sampleRate;
         _buffer = new float[Math.Max(1, (int)(seconds * sampleRate))];
     }
 
+    /// <summary>Frames per second of the buffer.</summary>
     public int sampleRate { get; }
 
+    /// <summary>The samples written so far, to shape by hand.</summary>
     public Span<float> samples => _buffer;
 
     /// <summary>Adds a note of <paramref name="frequency"/> Hz starting at <paramref name="at"/> s, held <paramref name="held"/> s.</summary>
@@ -32,12 +35,14 @@ public sealed class ClipBuilder
     public ClipBuilder Note(Instrument instrument, string note, float at, float held, float gain = 1f)
         => Note(instrument, Synth.Note.Frequency(note), at, held, gain);
 
+    /// <summary>Adds echoes of everything written so far.</summary>
     public ClipBuilder Echo(Echo echo)
     {
         echo.Apply(_buffer, sampleRate, false);
         return this;
     }
 
+    /// <summary>Softens everything written so far above <paramref name="cutoffHz"/>.</summary>
     public ClipBuilder LowPass(float cutoffHz)
     {
         var f = new OnePoleLowPass(cutoffHz, sampleRate);
@@ -45,6 +50,7 @@ public sealed class ClipBuilder
         return this;
     }
 
+    /// <summary>Thins everything written so far below <paramref name="cutoffHz"/>.</summary>
     public ClipBuilder HighPass(float cutoffHz)
     {
         var f = new OnePoleHighPass(cutoffHz, sampleRate);

@@ -6,6 +6,7 @@ public sealed class Delay
     private readonly float[] _line;
     private int _at;
 
+    /// <summary>A delay line of <paramref name="seconds"/> with feedback and a wet share of <paramref name="mix"/>.</summary>
     public Delay(float seconds, float feedback, float mix, int sampleRate)
     {
         _line = new float[Math.Max(1, (int)(seconds * sampleRate))];
@@ -13,13 +14,16 @@ public sealed class Delay
         this.mix = Math.Clamp(mix, 0f, 1f);
     }
 
+    /// <summary>Share of each echo fed back into the line.</summary>
     public float feedback { get; }
 
     /// <summary>Level of the echoes against the dry signal.</summary>
     public float mix { get; }
 
+    /// <summary>Length of the line in samples.</summary>
     public int delaySamples => _line.Length;
 
+    /// <summary>Takes one sample and gives the mixed sample out.</summary>
     public float Process(float x)
     {
         float echo = _line[_at];

@@ -3,6 +3,7 @@ namespace NumberIsles.Engine.Synth;
 /// <summary>Echo settings for a sequencer track or a clip; <c>default</c> means none.</summary>
 public readonly record struct Echo(float seconds, float feedback, float mix)
 {
+    /// <summary>True when the echo would be heard.</summary>
     public bool active => seconds > 0f && mix > 0f;
 
     /// <summary>Applies the echo to a mono buffer in place.</summary>

@@ -6,14 +6,21 @@ namespace NumberIsles.Engine.Synth;
 /// </summary>
 public sealed class Instrument
 {
+    /// <summary>The shape of the tone.</summary>
     public Waveform waveform { get; init; } = Waveform.Sine;
+    /// <summary>Share of each cycle a pulse wave spends high.</summary>
     public float pulseWidth { get; init; } = 0.5f;
+    /// <summary>How each note swells and fades.</summary>
     public Adsr envelope { get; init; } = new(0.005f, 0.1f, 0.7f, 0.1f);
+    /// <summary>Loudness of each note, 0..1.</summary>
     public float volume { get; init; } = 1f;
+    /// <summary>A pitch slide over the start of each note.</summary>
     public PitchSweep sweep { get; init; }
-    /// <summary>Vibrato depth in semitones, its speed in Hz, and how long after the note start it fades in.</summary>
+    /// <summary>Vibrato depth in semitones (0: none).</summary>
     public float vibratoDepth { get; init; }
+    /// <summary>Wobbles per second of the vibrato.</summary>
     public float vibratoRate { get; init; } = 5f;
+    /// <summary>Seconds into a note before the vibrato begins.</summary>
     public float vibratoDelay { get; init; } = 0.15f;
     /// <summary>A second oscillator this many cents sharp, for a wider, chorused tone (0 = none).</summary>
     public float detuneCents { get; init; }
@@ -21,6 +28,7 @@ public sealed class Instrument
     public float noise { get; init; }
     /// <summary>Low-pass cutoff in Hz at the note start (0 = none) and at its end (0 = unchanged).</summary>
     public float lowPass { get; init; }
+    /// <summary>Low-pass cutoff at the end of each note, in hertz (0: no sweep).</summary>
     public float lowPassEnd { get; init; }
     /// <summary>High-pass cutoff in Hz (0 = none).</summary>
     public float highPass { get; init; }

@@ -5,7 +5,9 @@ public struct OnePoleHighPass
 {
     private OnePoleLowPass _low;
 
+    /// <summary>A filter that thins what lies below <paramref name="cutoffHz"/>.</summary>
     public OnePoleHighPass(float cutoffHz, int sampleRate) => _low = new OnePoleLowPass(cutoffHz, sampleRate);
 
+    /// <summary>Takes one sample and gives the filtered one.</summary>
     public float Process(float x) => x - _low.Process(x);
 }

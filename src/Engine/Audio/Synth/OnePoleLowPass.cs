@@ -6,6 +6,7 @@ public struct OnePoleLowPass
     private float _a;
     private float _y;
 
+    /// <summary>A filter that softens what lies above <paramref name="cutoffHz"/>.</summary>
     public OnePoleLowPass(float cutoffHz, int sampleRate)
     {
         _a = 0f;
@@ -13,9 +14,11 @@ public struct OnePoleLowPass
         SetCutoff(cutoffHz, sampleRate);
     }
 
+    /// <summary>Moves the cutoff, keeping the filter's state.</summary>
     public void SetCutoff(float cutoffHz, int sampleRate)
         => _a = 1f - MathF.Exp(-2f * MathF.PI * Math.Clamp(cutoffHz, 1f, sampleRate * 0.49f) / sampleRate);
 
+    /// <summary>Takes one sample and gives the filtered one.</summary>
     public float Process(float x)
     {
         _y += _a * (x - _y);

@@ -10,6 +10,7 @@ public struct Oscillator
     private uint _seed;
     private float _held;
 
+    /// <summary>An oscillator of <paramref name="waveform"/>; the seed drives the noise wave.</summary>
     public Oscillator(Waveform waveform, float pulseWidth = 0.5f, uint seed = 0x9E3779B9u, double phase = 0)
     {
         this.waveform = waveform;
@@ -19,6 +20,7 @@ public struct Oscillator
         _held = 0f;
     }
 
+    /// <summary>The shape of the tone.</summary>
     public Waveform waveform;
 
     /// <summary>Fraction of each cycle a square wave spends high (0.5 is a plain square).</summary>

@@ -6,6 +6,7 @@ namespace NumberIsles.Engine.Synth;
 /// </summary>
 public readonly record struct PitchSweep(float startSemitones, float endSemitones, float duration)
 {
+    /// <summary>True when the sweep changes the pitch.</summary>
     public bool active => duration > 0f && startSemitones != endSemitones;
 
     /// <summary>Offset in semitones at <paramref name="t"/> seconds.</summary>

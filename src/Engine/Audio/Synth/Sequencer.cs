@@ -13,6 +13,7 @@ public sealed class Sequencer
     private const int Stripes = 16;
     private readonly List<SequencerTrack> _tracks = new();
 
+    /// <summary>An empty score at <paramref name="bpm"/> beats a minute.</summary>
     public Sequencer(float bpm, int beatsPerBar = 4)
     {
         if (bpm <= 0f) throw new ArgumentOutOfRangeException(nameof(bpm), "The tempo must be positive.");
@@ -20,12 +21,15 @@ public sealed class Sequencer
         this.beatsPerBar = Math.Max(1, beatsPerBar);
     }
 
+    /// <summary>Beats a minute.</summary>
     public float bpm { get; }
+    /// <summary>Beats in a bar.</summary>
     public int beatsPerBar { get; }
 
     /// <summary>Length in bars; 0 takes the longest track, rounded up to whole bars.</summary>
     public int bars { get; set; }
 
+    /// <summary>Seconds of one beat.</summary>
     public float secondsPerBeat => 60f / bpm;
 
     /// <summary>Length of the piece in beats.</summary>
@@ -40,6 +44,7 @@ public sealed class Sequencer
         }
     }
 
+    /// <summary>Seconds of the whole score.</summary>
     public float lengthSeconds => beats * secondsPerBeat;
 
     /// <summary>

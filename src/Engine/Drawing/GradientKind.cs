@@ -1,0 +1,3 @@
+namespace NumberIsles.Engine;
+
+public enum GradientKind { Linear, Radial }
