@@ -2,13 +2,16 @@ using NumberIsles.Desktop.Rendering;
 
 namespace NumberIsles.Desktop.Showcase;
 
-/// <summary>Drives the showcase: the opening camera pass, the joystick, the button, the bar and the dissolve.</summary>
+/// <summary>Drives the showcase: the opening cinematic, the joystick, the button, the bar and the dissolve.</summary>
 internal sealed class ShowcaseDirector : Behaviour
 {
     private const float HeroSpeed = 2.6f;
     private static readonly string[] Percent = BuildPercents();
 
-    public Camera camera = null!;
+    public CameraRig rig = null!;
+    public CameraCinematics cinematics = null!;
+    public Transform island = null!;
+    public Transform sky = null!;
     public SpriteRenderer hero = null!;
     public WorldText heroLabel = null!;
     public SpriteRenderer chest = null!;
@@ -22,12 +25,23 @@ internal sealed class ShowcaseDirector : Behaviour
     {
         ui.button.onClick.AddListener(OnTap);
         ui.buttonHolder.TweenScale(1.06f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        OpeningPass();
+    }
+
+    // Starts over the clouds, zoomed in, glides down to the island, then follows the hero loosely.
+    private void OpeningPass()
+    {
+        rig.AddCameraTarget(island);
+        cinematics.returnToOrigin = true;
+        cinematics.AddCinematicTarget(sky, 0.01f, 0.5f, 0.65f);
+        cinematics.AddCinematicTarget(island, 1.8f, 0.2f, 1f, Ease.InOutCubic);
+        cinematics.OnCinematicFinished += () => rig.AddCameraTarget(hero.transform, 0.5f, 0.5f, 1.5f);
+        cinematics.Play();
     }
 
     protected override void Update()
     {
         _t += Time.deltaTime;
-        CameraPass();
         Dissolve();
         Bar();
         Steer();
@@ -41,16 +55,6 @@ internal sealed class ShowcaseDirector : Behaviour
         // The pitch climbs with the number, so repeated taps sound like counting up.
         click.pitch = 1f + 0.06f * (_number % 8);
         click.Play();
-    }
-
-    // Starts high over the clouds, zoomed in, and settles on the island.
-    private void CameraPass()
-    {
-        const float duration = 2.4f;
-        float k = Mathf.Clamp01(_t / duration);
-        float e = Easing.Evaluate(Ease.InOutCubic, k);
-        camera.transform.position = new Vector3(0f, 3.4f * (1f - e), 0f);
-        camera.orthographicSize = 3.2f + 1.8f * e;
     }
 
     private void Dissolve()

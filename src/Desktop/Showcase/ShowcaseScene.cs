@@ -1,6 +1,9 @@
 namespace NumberIsles.Desktop.Showcase;
 
-/// <summary>An island of tiles with props, a hero under a joystick, a labelled number, a dissolving chest and a small interface.</summary>
+/// <summary>
+/// An island on a tile layer with props, a hero under a joystick, a labelled number, a dissolving chest, a small
+/// interface and an opening cinematic: one scene that exercises every part of the engine a player would see.
+/// </summary>
 internal sealed class ShowcaseScene : ISceneData
 {
     public void Build(Scene scene)
@@ -9,18 +12,22 @@ internal sealed class ShowcaseScene : ISceneData
         var cam = camGo.AddComponent<Camera>();
         cam.orthographicSize = 5f;
         cam.backgroundColor = ShowcaseArt.Sky;
+        var rig = camGo.AddComponent<CameraRig>();
+        rig.followSmoothness = 0.35f;
+        var cinematics = camGo.AddComponent<CameraCinematics>();
 
-        var map = new GameObject("Map");
-        var water = new[] { ShowcaseArt.WaterTile(0), ShowcaseArt.WaterTile(1), ShowcaseArt.WaterTile(2) };
-        var grass = ShowcaseArt.GrassTile(false);
-        var sand = ShowcaseArt.GrassTile(true);
+        var grid = new GameObject("Grid").AddComponent<Grid>();
+        var ground = new GameObject("Ground", grid.transform).AddComponent<Tilemap>();
+        ground.gameObject.AddComponent<TilemapRenderer>();
+        var water = new[] { TileOf("water 0", ShowcaseArt.WaterTile(0)), TileOf("water 1", ShowcaseArt.WaterTile(1)), TileOf("water 2", ShowcaseArt.WaterTile(2)) };
+        var grass = TileOf("grass", ShowcaseArt.GrassTile(false));
+        var sand = TileOf("sand", ShowcaseArt.GrassTile(true));
         for (int x = -3; x <= 2; x++)
             for (int y = -6; y <= 5; y++)
             {
                 bool isGrass = x >= -2 && x <= 1 && y >= -3 && y <= 0;
                 bool isSand = !isGrass && x >= -3 && x <= 2 && y >= -4 && y <= 1;
-                var tile = isGrass ? grass : isSand ? sand : water[((x * 7 + y * 3) % 3 + 3) % 3];
-                Sprite(map.transform, $"tile {x},{y}", tile, new Vector3(x + 0.5f, y + 0.5f, 0), 0, 0);
+                ground.SetTile(new Vector3Int(x, y), isGrass ? grass : isSand ? sand : water[((x * 7 + y * 3) % 3 + 3) % 3]);
             }
 
         var props = new GameObject("Props");
@@ -52,7 +59,12 @@ internal sealed class ShowcaseScene : ISceneData
 
         var ui = BuildInterface();
         var director = camGo.AddComponent<ShowcaseDirector>();
-        director.camera = cam;
+        director.rig = rig;
+        director.cinematics = cinematics;
+        director.island = new GameObject("IslandCentre").transform;
+        director.island.position = new Vector3(0f, -1f, 0f);
+        director.sky = new GameObject("OverTheClouds").transform;
+        director.sky.position = new Vector3(0f, 3.4f, 0f);
         director.hero = hero;
         director.heroLabel = label;
         director.chest = chest;
@@ -63,6 +75,8 @@ internal sealed class ShowcaseScene : ISceneData
     }
 
     private static int Order(float y) => -(int)(y * 100);
+
+    private static Tile TileOf(string name, Sprite sprite) => new(name, sprite);
 
     private static SpriteRenderer Sprite(Transform? parent, string name, Sprite sprite, Vector3 at, int layer, int order)
     {
