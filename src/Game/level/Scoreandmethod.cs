@@ -19,17 +19,7 @@ public sealed class Scoreandmethod : Behaviour
 
         for (int i = 0; i < inputString.Length; i++)
         {
-            char c = inputString[i];
-            if (!NumberSprites.TryParseDigit(c, out int value))
-            {
-                Debug.LogWarning("Ký tự đ hợp lệ " + c);
-                continue;
-            }
-            if (value < 0 || value >= numberSprites.Length)
-            {
-                Debug.LogWarning("Đ tìm thấy lỗi rồi" + (NumberType)value);
-                continue;
-            }
+            if (!NumberSprites.TryIndex(inputString[i], numberSprites.Length, static v => ((NumberType)v).ToString(), out int value)) continue;
             if (i + 1 < scoreSprites.Length) scoreSprites[i + 1].sprite = numberSprites[value];
             Debug.Log(value);
         }

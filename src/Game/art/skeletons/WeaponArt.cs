@@ -13,11 +13,11 @@ internal static class WeaponArt
     /// <summary>The drawing and its grip point (drawing pixels) for a weapon skin name "weapon/g" or "weapon/g.r".</summary>
     public static (Drawing drawing, float gripX, float gripY) Build(string skinName)
     {
-        var spec = skinName.Substring("weapon/".Length);
+        var suffix = skinName.Substring("weapon/".Length);
         int group, rank;
-        int dot = spec.IndexOf('.');
-        if (dot < 0) { group = int.Parse(spec); rank = 0; }
-        else { group = int.Parse(spec[..dot]); rank = int.Parse(spec[(dot + 1)..]); }
+        int dot = suffix.IndexOf('.');
+        if (dot < 0) { group = int.Parse(suffix); rank = 0; }
+        else { group = int.Parse(suffix[..dot]); rank = int.Parse(suffix[(dot + 1)..]); }
         return group switch
         {
             1 => Sword(skinName, rank),
