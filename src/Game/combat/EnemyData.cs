@@ -1,19 +1,14 @@
 namespace NumberIsles;
 
 /// <summary>The level mob: shows its number, takes the hero's blows and dies, or strikes the hero down.</summary>
-public sealed class EnemyData : Behaviour
+public sealed class EnemyData : LevelOpponent
 {
-    public WorldText Score = null!;
-    public int ScoreE;
     public EnemyAnim EnemyAnim = null!;
-    public PlayerController? Player;
     public Bridge.EnemyType Type;
     public Bridge.EnemyWeapon WType;
     public string mob1Skin = "character/2.1";
     public string BotWeapon = "weapon/1";
     public int BotInt;
-
-    private AnimationState? _subscribed;
 
     public void SetEnemySkin(Bridge.EnemyType enemyType, Bridge.EnemyWeapon enemyWeapon)
     {
@@ -31,52 +26,18 @@ public sealed class EnemyData : Behaviour
         SkeletonAccess.Wear(anim, mixed);
     }
 
-    public int GetScore() => ScoreE;
+    protected override SkeletonAnimation? Body => EnemyAnim.anim;
+    protected override string StrikeEvent => "final";
+    protected override string? WeaponReward => BotWeapon;
 
-    public void SetEnemyScore(int score) => ScoreE = score;
+    protected override void PlayIdle() => EnemyAnim.ChangeAnimationState(0, EEnemyState.idle, true, 1f);
+    protected override void PlayAttack() => EnemyAnim.ChangeAnimationState(0, EEnemyState.attack, false, 1f);
+    protected override void PlayGetHit() => EnemyAnim.ChangeAnimationState(0, EEnemyState.get_hit, false, 1f);
+    protected override void PlayDie() => EnemyAnim.ChangeAnimationState(0, EEnemyState.die, false, 1f);
 
-    protected override void Start()
-    {
-        Player = FighterLinks.Hero();
-        _subscribed = FighterLinks.Subscribe(EnemyAnim.anim, OnAnimationComplete, OnAnimationEvent);
-        Score.text = ScoreE.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        EnemyAnim.ChangeAnimationState(0, EEnemyState.idle, true, 1f);
-    }
-
-    public void AttackPlayer() => EnemyAnim.ChangeAnimationState(0, EEnemyState.attack, false, 1f);
-
-    public void OnGetHit()
+    protected override void OnAttackFinished()
     {
         AudioManager.instance?.Play("Dead");
-        EnemyAnim.ChangeAnimationState(0, EEnemyState.get_hit, false, 1f);
+        AudioManager.instance?.Play("Lose");
     }
-
-    public void OnDead() => EnemyAnim.ChangeAnimationState(0, EEnemyState.die, false, 1f);
-
-    public void DamgeToPlayer() => Player?.playerAnim.ChangeAnimationState(0, EPlayerState.get_hit, false, 1f);
-
-    private void OnAnimationEvent(TrackEntry trackEntry, AnimationEvent e)
-    {
-        if (e.name != "final" || !FighterLinks.Track0Is(EnemyAnim.anim, "attack")) return;
-        AudioManager.instance?.Play("slash" + Random.Range(1, 3));
-        DamgeToPlayer();
-    }
-
-    private void OnAnimationComplete(TrackEntry trackEntry)
-    {
-        var name = trackEntry.animation.name;
-        if (name == "die")
-        {
-            Player?.PlayerWin(BotWeapon);
-            AudioManager.instance?.Play("Victory " + Random.Range(1, 5));
-            Destroy(gameObject);
-        }
-        else if (name == "attack")
-        {
-            AudioManager.instance?.Play("Dead");
-            AudioManager.instance?.Play("Lose");
-        }
-    }
-
-    protected override void OnDestroy() => FighterLinks.Unsubscribe(ref _subscribed, OnAnimationComplete, OnAnimationEvent);
 }

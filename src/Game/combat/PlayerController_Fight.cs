@@ -15,11 +15,7 @@ public sealed partial class PlayerController
             yield break;
         }
         if (!Bot) yield break;
-        var boss = Bot!.GetComponent<BossData>();
-        if (boss != null) { boss.AttackPlayer(); yield break; }
-        var big = Bot.GetComponent<BigBossData>();
-        if (big != null) { big.AttackPlayer(); yield break; }
-        Bot.GetComponent<EnemyData>()?.AttackPlayer();
+        Bot!.GetComponent<LevelOpponent>()?.AttackPlayer();
     }
 
     private void AttackEnemy()
@@ -53,12 +49,10 @@ public sealed partial class PlayerController
     private void OnBot(bool hit)
     {
         if (!Bot) return;
-        var mob = Bot!.GetComponent<EnemyData>();
-        if (mob != null) { if (hit) mob.OnGetHit(); else mob.OnDead(); return; }
-        var boss = Bot.GetComponent<BossData>();
-        if (boss != null) { if (hit) boss.OnGetHit(); else boss.OnDead(); return; }
-        var big = Bot.GetComponent<BigBossData>();
-        if (big != null) { if (hit) big.OnGetHit(); else big.OnDead(); }
+        var opponent = Bot!.GetComponent<LevelOpponent>();
+        if (opponent == null) return;
+        if (hit) opponent.OnGetHit();
+        else opponent.OnDead();
     }
 
     public void PlayerWin(string? BotcurrentWp)
