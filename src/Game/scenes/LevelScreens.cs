@@ -94,9 +94,37 @@ internal static class LevelScreens
     private static GameObject BuildRatingPanel(RectTransform root)
     {
         var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue");
+        var t = panel.transform;
+        var rate = panel.AddComponent<RateCheat>();
+        rate.CheatPanel = panel;
+        UiBuild.Label("Ask", t, "Rate us!", 64f, Centre, new Vector2(0f, 250f), new Vector2(800f, 120f));
+        rate.StarOn = new GameObject[5];
         for (int i = 0; i < 5; i++)
-            UiBuild.Picture("Star" + i, panel.transform, "star_off", Centre, new Vector2(-340f + 170f * i, 0f), new Vector2(150f, 150f));
-        Click("CloseBtn", panel.transform, "button_close", "", new Vector2(0f, -300f), new Vector2(180f, 190f), () => panel.SetActive(false));
+        {
+            int stars = i + 1;
+            Action pick = stars < 5 ? () => rate.OnClickBelow5(stars) : rate.Onclick5;
+            var star = Click("Star" + stars, t, "star_off", "", new Vector2(-340f + 170f * i, 80f), new Vector2(150f, 150f), pick);
+            var lit = UiBuild.Picture("On", star.transform, "star_on", Centre, Vector2.Zero, new Vector2(150f, 150f));
+            lit.raycastTarget = false;
+            lit.gameObject.SetActive(false);
+            rate.StarOn[i] = lit.gameObject;
+        }
+
+        // Below five stars the player may say what to improve; nothing reads it yet.
+        var box = UiBuild.Picture("TextInput", t, "white", Centre, new Vector2(0f, -120f), new Vector2(760f, 130f));
+        box.color = new Color(1f, 1f, 1f, 0.9f);
+        var field = box.gameObject.AddComponent<InputField>();
+        field.characterLimit = 60;
+        field.textComponent = UiBuild.Label("Text", box.transform, "", 44f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.textComponent.outlineWidth = 0f;
+        field.textComponent.color = Palette.Ink;
+        field.placeholder = UiBuild.Label("Placeholder", box.transform, "Tell us what to make better", 40f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.placeholder.outlineWidth = 0f;
+        field.placeholder.color = Palette.GreyDark;
+        rate.TextInput = box.gameObject;
+        rate.TextInput.SetActive(false);
+
+        Click("CloseBtn", t, "button_close", "", new Vector2(0f, -330f), new Vector2(180f, 190f), rate.TurnOff);
         return panel;
     }
 
