@@ -106,7 +106,7 @@ public class LevelPlayTests
         var log = Debug.Capture();
         f.prefs.Relaunch();
         GameBoot.RegisterScenes();
-        SceneManager.LoadScene(GameBoot.StartScene);
+        SceneManager.LoadScene(GameBoot.LevelSceneName);
         Runtime.RunFor(0.1f);
         Assert.True(log.Contains("Loaded level index: 1"));
         Assert.Equal("Level 1", GameController.Instance!.UI.TextLevel.text);
@@ -190,7 +190,7 @@ public class LevelPlayTests
         Debug.Capture();
         f.prefs.Relaunch();
         GameBoot.RegisterScenes();
-        SceneManager.LoadScene(GameBoot.StartScene);
+        SceneManager.LoadScene(GameBoot.LevelSceneName);
         Runtime.RunFor(0.1f);
         Assert.Equal("Level 2", GameController.Instance!.UI.TextLevel.text);
     }

@@ -29,7 +29,7 @@ internal sealed class LevelSceneFixture : IDisposable
 
     public void Load()
     {
-        SceneManager.LoadScene(GameBoot.StartScene);
+        SceneManager.LoadScene(GameBoot.LevelSceneName);
         Runtime.Step(1 / 60f); // built at the end of this frame
         Runtime.Step(1 / 60f); // started in this one
         if (!_allowLoadErrors)

@@ -76,13 +76,15 @@ public class LevelWinScreenTests
     }
 
     [Fact]
-    public void HomeButtonWithoutAHomeSceneLogsAndStays()
+    public void HomeButtonReachesTheMainMenuWithTheNextLevel()
     {
         using var f = new LevelSceneFixture(1, 4);
         WinLevelOne(f);
         LevelSceneFixture.Touch((RectTransform)f.ui.WinPanel.transform.Find("HomeBtn")!);
+        Assert.True(Runtime.RunUntil(() => Object.FindObjectOfType<MainMenu>() != null, 1f), "the main menu never loaded");
         Runtime.RunFor(0.1f);
-        Assert.Contains("Scene with build number 2 couldn't be loaded because it is not in the build list.", f.log.Of(LogType.Error));
-        Assert.True(f.ui.WinPanel.activeSelf);
+        Assert.Null(GameController.Instance);
+        Assert.Equal("Level 5", Object.FindObjectOfType<MainMenu>()!.LevelTxt.text);
+        Assert.Empty(f.log.Of(LogType.Error));
     }
 }

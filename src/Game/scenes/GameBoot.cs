@@ -3,17 +3,32 @@ namespace NumberIsles;
 /// <summary>The game's build list and the scene it starts in.</summary>
 public static class GameBoot
 {
+    public const string IdleSceneName = "Idle";
+    public const int IdleSceneNumber = 0;
+    public const string LoadingSceneName = "Loading";
+    public const int LoadingSceneNumber = 1;
+    public const string HomeSceneName = "Home";
+    public const int HomeSceneNumber = 2;
     public const string LevelSceneName = "SceneLevel";
     public const int LevelSceneNumber = 3;
+    public const int EndlessSceneNumber = 4;
 
     /// <summary>Frames per second the game asks the host for.</summary>
     public const int FrameRate = 150;
 
-    public static string StartScene => LevelSceneName;
+    public static string StartScene => IdleSceneName;
 
     public static void RegisterScenes()
     {
         Application.targetFrameRate = FrameRate;
-        if (!SceneManager.HasScene(LevelSceneName)) SceneManager.AddToBuild(LevelSceneName, LevelSceneNumber, () => new SceneLevelData());
+        Add(IdleSceneName, IdleSceneNumber, () => new IdleSceneData());
+        Add(LoadingSceneName, LoadingSceneNumber, () => new LoadingSceneData());
+        Add(HomeSceneName, HomeSceneNumber, () => new HomeSceneData());
+        Add(LevelSceneName, LevelSceneNumber, () => new SceneLevelData());
+    }
+
+    private static void Add(string name, int number, Func<ISceneData> data)
+    {
+        if (!SceneManager.HasScene(name)) SceneManager.AddToBuild(name, number, data);
     }
 }

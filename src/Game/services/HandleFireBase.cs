@@ -5,5 +5,9 @@ public class HandleFireBase : Singleton<HandleFireBase>
 {
     public void LogEventComplete(int level, int timeplayed) => Debug.Log($"Analytics: level {level} complete in {timeplayed}");
 
+    public void LogEventStart(int level, int current_gold) => Debug.Log($"Analytics: level {level} start with {current_gold} gold");
+
+    public void LogEventStartEndLess(string mode, int current_levelreach) => Debug.Log($"Analytics: {mode} start at level {current_levelreach}");
+
     public void LogEventFail(int level, int failcount) => Debug.Log($"Analytics: level {level} failed after {failcount}");
 }
