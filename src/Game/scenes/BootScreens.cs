@@ -14,7 +14,7 @@ internal static class BootScreens
         var root = (RectTransform)canvasObject.transform;
         root.sizeDelta = Canvas.ReferenceResolution;
         UiBuild.Fill("Backdrop", root).gameObject.AddComponent<Image>().sprite = MenuArt.BackdropSprite;
-        var title = UiBuild.Label("Title", root, "Number Isles", 160f, Centre, new Vector2(0f, 380f), new Vector2(1000f, 220f));
+        var title = UiBuild.Label("Title", root, "Number Isles", 128f, Centre, new Vector2(0f, 380f), new Vector2(1000f, 220f));
         title.color = Palette.Gold;
         title.outlineColor = Palette.Outline;
         title.outlineWidth = 10f;

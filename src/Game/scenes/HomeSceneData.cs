@@ -25,7 +25,7 @@ public sealed class HomeSceneData : ISceneData
         backdrop.sprite = MenuArt.BackdropSprite;
         backdrop.raycastTarget = false;
 
-        var title = UiBuild.Label("Title", root, "Number Isles", 150f, Top, new Vector2(0f, -250f), new Vector2(1000f, 200f));
+        var title = UiBuild.Label("Title", root, "Number Isles", 124f, Top, new Vector2(0f, -280f), new Vector2(1000f, 200f));
         title.color = Palette.Gold;
         title.outlineColor = Palette.Outline;
         title.outlineWidth = 10f;
@@ -35,7 +35,7 @@ public sealed class HomeSceneData : ISceneData
         caption.raycastTarget = false;
         menu.LevelTxt = UiBuild.Label("LevelTxt", caption.transform, "", 76f, Centre, new Vector2(0f, 4f), new Vector2(640f, 130f));
 
-        var boat = UiBuild.Rect("AnimBoat", root, Centre, new Vector2(0f, -170f), new Vector2(760f, 640f)).gameObject.AddComponent<SkeletonGraphic>();
+        var boat = UiBuild.Rect("AnimBoat", root, Centre, new Vector2(0f, -110f), new Vector2(720f, 600f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
         menu.AnimBoat = boat;
         menu.animationList = new List<string>(GameSkeletons.FigureIdles);

@@ -1,0 +1,83 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class SettingsPanelTests
+{
+    private static float Volume(string parameter)
+    {
+        Assert.True(AudioManager.instance!.Musicmixer!.GetFloat(parameter, out float dB));
+        return dB;
+    }
+
+    private static void OpenSettings(HomeMenuFixture f)
+    {
+        f.Press("SettingBtn");
+        Runtime.RunFor(0.5f);
+        Assert.True(f.menu.SettingObj.activeSelf);
+        Assert.Equal(Vector3.One, f.menu.SettingObj.transform.localScale);
+    }
+
+    private static bool Shows(HomeMenuFixture f, string what, bool on)
+        => f.Element($"SettingObj/{what}Switch/On").gameObject.activeSelf == on
+           && f.Element($"SettingObj/{what}Switch/Off").gameObject.activeSelf == !on;
+
+    [Theory]
+    [InlineData("sound", "SoundVFX", "Music")]
+    [InlineData("music", "Music", "SoundVFX")]
+    public void AMuteSwitchSilencesItsGroupAndASecondPressRestoresIt(string what, string parameter, string other)
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        Assert.True(Shows(f, what, true));
+
+        f.Press($"SettingObj/{what}Switch");
+        Assert.Equal(-80f, Volume(parameter));
+        Assert.Equal(0f, Volume(other));
+        Assert.False(what == "sound" ? PlayerData.Instance!.OnSound : PlayerData.Instance!.OnMusic);
+        Assert.True(Shows(f, what, false));
+
+        f.Press($"SettingObj/{what}Switch");
+        Assert.Equal(0f, Volume(parameter));
+        Assert.True(what == "sound" ? PlayerData.Instance!.OnSound : PlayerData.Instance!.OnMusic);
+        Assert.True(Shows(f, what, true));
+    }
+
+    [Fact]
+    public void VibrationOnlyFlipsItsFlag()
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        f.Press("SettingObj/vibrationSwitch");
+        Assert.False(PlayerData.Instance!.OnVibrate);
+        Assert.True(Shows(f, "vibration", false));
+        Assert.Equal((0f, 0f), (Volume("Music"), Volume("SoundVFX")));
+    }
+
+    [Fact]
+    public void TheNextScenesPanelStartsFromTheChangedStateAndTheMixerKeepsItsValue()
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        f.Press("SettingObj/musicSwitch");
+        f.Press("SettingObj/CloseBtn");
+        Assert.False(f.menu.SettingObj.activeSelf);
+
+        SceneManager.LoadScene(GameBoot.HomeSceneName);
+        Runtime.RunFor(0.1f);
+        OpenSettings(f);
+        Assert.True(Shows(f, "music", false));
+        Assert.True(Shows(f, "sound", true));
+        Assert.Equal(-80f, Volume("Music"));
+    }
+
+    [Fact]
+    public void WifiShortcutIsANoteOnTheDesktop()
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        f.Press("SettingObj/WifiBtn");
+        Assert.True(f.log.Contains("Settings: Wi-Fi settings exist only on the phone; nothing to open here"));
+        Assert.Empty(f.log.Of(LogType.Error));
+    }
+}
