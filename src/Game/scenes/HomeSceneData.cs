@@ -41,6 +41,11 @@ public sealed class HomeSceneData : ISceneData
         menu.animationList = new List<string>(GameSkeletons.FigureIdles);
         menu.timeBetweenAnimations = 2f;
 
+        float nearSeaHeight = 1920f - MenuArt.NearSeaTop;
+        var nearSea = UiBuild.Picture("NearSea", root, "white", new Vector2(0.5f, 0f), new Vector2(0f, nearSeaHeight / 2f), new Vector2(1080f, nearSeaHeight));
+        nearSea.sprite = MenuArt.NearSeaSprite;
+        nearSea.raycastTarget = false;
+
         var play = Click("PlayBtn", root, "button_green", "Play", new Vector2(0f, -560f), new Vector2(560f, 200f), menu.StartGame);
         Breathe(play.transform, 1.07f, 0.6f);
 
