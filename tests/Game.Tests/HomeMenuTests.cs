@@ -46,6 +46,27 @@ public class HomeMenuTests
     }
 
     [Fact]
+    public void EnterPlaysUnlessTheSettingsAreOpenWhereEscapeClosesThem()
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        f.menu.OnSetting();
+        Press(Key.Enter);
+        Assert.NotNull(Object.FindObjectOfType<MainMenu>());
+        Press(Key.Escape);
+        Assert.False(f.menu.SettingObj.activeSelf);
+        Press(Key.Enter);
+        Assert.True(Runtime.RunUntil(() => GameController.Instance != null, 1f), "Enter did not start the level");
+    }
+
+    private static void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(key, false);
+        Runtime.RunFor(0.1f);
+    }
+
+    [Fact]
     public void PlusLevelPlaysTheNextCatalogueEntryWithoutStoringIt()
     {
         using var f = new HomeMenuFixture(4, 4);

@@ -60,6 +60,10 @@ public sealed class HomeSceneData : ISceneData
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 820f), new Vector2(150f, 160f), menu.OnSetting);
 
         menu.SettingObj = SettingsPanel.Build(root, menu.OffSetting).gameObject;
+
+        var keys = canvasObject.AddComponent<MenuKeyboard>();
+        keys.Menu = menu;
+        keys.Play = play;
     }
 
     // A gentle breathing keeps the menu from looking frozen.
