@@ -15,5 +15,6 @@ public static class GameBoot
     {
         Application.targetFrameRate = FrameRate;
         if (!SceneManager.HasScene(LevelSceneName)) SceneManager.AddToBuild(LevelSceneName, LevelSceneNumber, () => new SceneLevelData());
+        if (!SceneManager.HasScene(SceneEndlessData.SceneName)) SceneManager.AddToBuild(SceneEndlessData.SceneName, SceneEndlessData.SceneNumber, () => new SceneEndlessData());
     }
 }

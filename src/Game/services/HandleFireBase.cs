@@ -6,4 +6,6 @@ public class HandleFireBase : Singleton<HandleFireBase>
     public void LogEventComplete(int level, int timeplayed) => Debug.Log($"Analytics: level {level} complete in {timeplayed}");
 
     public void LogEventFail(int level, int failcount) => Debug.Log($"Analytics: level {level} failed after {failcount}");
+
+    public void LogEventFailEndLessMode(string mode, int timeplayed) => Debug.Log($"FIREBASE EVENT Fail level:{mode} / timeplaye:{timeplayed}");
 }
