@@ -16,6 +16,9 @@ public sealed class SceneEndlessData : ISceneData
             progress.dontDestroyOnLoad = true;
         }
 
+        // The lose panel reports the run; a scene started on its own still needs someone to report to.
+        if (Object.FindObjectOfType<HandleFireBase>() == null) new GameObject("HandleFireBase").AddComponent<HandleFireBase>();
+
         EndlessArena.Build();
 
         var hero = Object.Instantiate(EndlessTemplates.Hero, Vector3.Zero);
