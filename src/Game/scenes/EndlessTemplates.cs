@@ -9,7 +9,9 @@ internal static class EndlessTemplates
 {
     public const float HeroRadius = 0.4f;
     public static readonly Vector2 EnemyBox = new(0.7f, 0.9f);
+    public static readonly Vector2 EnemyBoxOffset = new(0f, 0.4f);
     public const float FeetRadius = 0.2f;
+    public static readonly Vector2 FeetOffset = new(0f, 0.25f);
     public const float PickupRadius = 0.45f;
     // One wall impulse (5600) moves the hero back about 0.75 units in its physics step: a visible bounce
     // that also ends the touch, so the next push against the wall bounces again.
@@ -67,11 +69,14 @@ internal static class EndlessTemplates
         var box = go.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = EnemyBox;
-        box.offset = new Vector2(0f, 0.4f);
+        box.offset = EnemyBoxOffset;
         var body = go.AddComponent<Rigidbody2D>();
         body.gravityScale = 0f;
-        var feet = new GameObject("Feet", go.transform);
-        feet.AddComponent<CircleCollider2D>().radius = FeetRadius;
+        // The feet report contacts to the enemy's body like its box does, so they must lie inside the box:
+        // feet poking out below it let an enemy take a neighbour its contact area never touched.
+        var feet = new GameObject("Feet", go.transform).AddComponent<CircleCollider2D>();
+        feet.radius = FeetRadius;
+        feet.offset = FeetOffset;
         var enemy = go.AddComponent<EnemyBehavior>();
         enemy.animator = anim;
         enemy.Box2D = box;
