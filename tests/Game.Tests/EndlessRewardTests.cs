@@ -4,17 +4,7 @@ namespace NumberIsles.Game.Tests;
 
 public class EndlessRewardTests
 {
-    // True when every attachment the named art skin brings is the one the skeleton now wears.
-    private static bool Wears(PlayerDLCMode hero, string skinName)
-    {
-        var skeleton = hero.Anim!.anim!.skeleton;
-        var part = skeleton.data.FindSkin(skinName)!;
-        var worn = skeleton.skin;
-        if (worn == null) return false;
-        foreach (var kv in part.attachments)
-            if (!worn.attachments.TryGetValue(kv.Key, out var a) || a != kv.Value) return false;
-        return true;
-    }
+    private static bool Wears(PlayerDLCMode hero, string skinName) => EndlessSceneFixture.Wears(hero.Anim!.anim!, skinName);
 
     private static void Collect(EndlessSceneFixture f)
     {

@@ -71,6 +71,18 @@ internal sealed class EndlessSceneFixture : IDisposable
         e.timedelaycheck = 0f;
     }
 
+    /// <summary>True when every attachment the named art skin brings is the one the figure now wears.</summary>
+    public static bool Wears(SkeletonAnimation figure, string skinName)
+    {
+        var skeleton = figure.skeleton;
+        var part = skeleton.data.FindSkin(skinName);
+        var worn = skeleton.skin;
+        if (part == null || worn == null) return false;
+        foreach (var kv in part.attachments)
+            if (!worn.attachments.TryGetValue(kv.Key, out var a) || a != kv.Value) return false;
+        return true;
+    }
+
     public static void Touch(RectTransform element)
     {
         var at = Viewport.CanvasToWindow(element.canvasCenter);
