@@ -40,6 +40,13 @@ internal static class EndlessTemplates
         go.tag = "Player";
         var anim = go.AddComponent<PlayerAnim>();
         anim.anim = Body(go);
+        // A gold glow at the hero's feet picks it out of a crowd wearing the same looks.
+        var halo = new GameObject("Halo", go.transform);
+        halo.transform.localScale = new Vector3(1.5f, 0.6f, 1f);
+        var haloLook = halo.AddComponent<SpriteRenderer>();
+        haloLook.sprite = GameSprites.Get("glow");
+        haloLook.color = Palette.Gold;
+        haloLook.sortingOrder = FighterOrder - 1;
         var c = go.AddComponent<CircleCollider2D>();
         c.isTrigger = true;
         c.radius = HeroRadius;
