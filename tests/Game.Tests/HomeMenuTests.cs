@@ -80,14 +80,13 @@ public class HomeMenuTests
     }
 
     [Fact]
-    public void OpenEndlessButtonWithoutAnEndlessSceneLogsAndStays()
+    public void OpenEndlessButtonStartsTheEndlessMode()
     {
         using var f = new HomeMenuFixture(5, 5);
         f.Press("DLCBTN");
-        Runtime.RunFor(0.1f);
-        Assert.Contains("Scene with build number 4 couldn't be loaded because it is not in the build list.", f.log.Of(LogType.Error));
+        Assert.True(Runtime.RunUntil(() => Object.FindObjectOfType<MapController>() != null, 2f), "the endless arena never loaded");
         Assert.True(f.log.Contains("Analytics: EndlessMode start at level 5"));
-        Assert.NotNull(Object.FindObjectOfType<MainMenu>());
+        Assert.Null(Object.FindObjectOfType<MainMenu>());
     }
 
     [Fact]

@@ -63,14 +63,15 @@ public class LevelWinScreenTests
         Assert.Equal(!endless, f.ui.TapToContinue.activeSelf);
         Assert.Equal(shown + 1, SecurePlayerPrefs.GetInt("levelShow", 0));
 
-        // Enter takes the panel's main way on; the endless scene is not in this build yet, so play stays here.
+        // Enter takes the panel's main way on: the endless mode, or the next level.
         Input.SetKey(Key.Enter, true);
         Runtime.RunFor(0.1f);
         Input.SetKey(Key.Enter, false);
         if (endless)
         {
-            Assert.Contains("Scene with build number 4 couldn't be loaded because it is not in the build list.", f.log.Of(LogType.Error));
-            Assert.True(f.ui.WinPanel.activeSelf);
+            Runtime.Step(1 / 60f);
+            Assert.Equal(SceneEndlessData.SceneName, SceneManager.GetActiveScene().name);
+            Assert.NotNull(Object.FindObjectOfType<MapController>());
         }
         else Assert.Equal("Level " + (shown + 1), GameController.Instance!.UI.TextLevel.text);
     }

@@ -25,6 +25,7 @@ public static class GameBoot
         Add(LoadingSceneName, LoadingSceneNumber, () => new LoadingSceneData());
         Add(HomeSceneName, HomeSceneNumber, () => new HomeSceneData());
         Add(LevelSceneName, LevelSceneNumber, () => new SceneLevelData());
+        Add(SceneEndlessData.SceneName, EndlessSceneNumber, () => new SceneEndlessData());
     }
 
     private static void Add(string name, int number, Func<ISceneData> data)

@@ -10,4 +10,6 @@ public class HandleFireBase : Singleton<HandleFireBase>
     public void LogEventStartEndLess(string mode, int current_levelreach) => Debug.Log($"Analytics: {mode} start at level {current_levelreach}");
 
     public void LogEventFail(int level, int failcount) => Debug.Log($"Analytics: level {level} failed after {failcount}");
+
+    public void LogEventFailEndLessMode(string mode, int timeplayed) => Debug.Log($"FIREBASE EVENT Fail level:{mode} / timeplaye:{timeplayed}");
 }

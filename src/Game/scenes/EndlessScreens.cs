@@ -1,0 +1,104 @@
+namespace NumberIsles;
+
+/// <summary>The endless scene's interface: joystick, settings button, reward popup, lose panel, settings panel and the cloud curtain on top.</summary>
+internal static class EndlessScreens
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static UIEndLessMode Build()
+    {
+        var canvasObject = new GameObject("Canvas", null, rect: true);
+        canvasObject.AddComponent<Canvas>().sortingOrder = 0;
+        var root = (RectTransform)canvasObject.transform;
+        root.sizeDelta = Canvas.ReferenceResolution;
+        var ui = canvasObject.AddComponent<UIEndLessMode>();
+
+        UiBuild.Label("Title", root, "Endless", 76f, Top, new Vector2(0f, -130f), new Vector2(800f, 120f));
+        Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 830f), new Vector2(150f, 160f), ui.Setting);
+
+        var stick = UiBuild.Rect("Joystick", root, Bottom, new Vector2(0f, 330f), new Vector2(360f, 360f));
+        var joystick = stick.gameObject.AddComponent<Joystick>();
+        joystick.sprite = GameSprites.Get("joystick_base");
+        joystick.color = new Color(1f, 1f, 1f, 0.8f);
+        var knob = UiBuild.Picture("Knob", stick, "joystick_knob", Centre, Vector2.Zero, new Vector2(160f, 160f));
+        knob.raycastTarget = false;
+        joystick.handle = knob.rectTransform;
+        ui.Joystick = stick.gameObject;
+
+        BuildPopup(root, ui);
+        BuildLosePanel(root, ui);
+        BuildSettings(root, ui);
+
+        // Drawn last, over everything: the curtain parts when the run begins.
+        ui._LeftCloud = UiBuild.Picture("LeftCloud", root, "cloud_left", Centre, new Vector2(-300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
+        ui._RightCloud = UiBuild.Picture("RightCloud", root, "cloud_right", Centre, new Vector2(300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
+        ui._LeftCloud.GetComponent<Image>()!.raycastTarget = false;
+        ui._RightCloud.GetComponent<Image>()!.raycastTarget = false;
+        return ui;
+    }
+
+    private static void BuildPopup(RectTransform root, UIEndLessMode ui)
+    {
+        var dim = Shade(root, "PopUPReward");
+        var window = UiBuild.Rect("PanelRewad", dim, Centre, Vector2.Zero, new Vector2(900f, 1100f));
+        UiBuild.Picture("Panel", window, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
+        var rays = UiBuild.Picture("Rays", window, "rays", Centre, new Vector2(0f, 110f), new Vector2(760f, 760f));
+        rays.raycastTarget = false;
+        rays.color = new Color(1f, 1f, 1f, 0.5f);
+        rays.gameObject.AddComponent<RotateUpdate>().rotationSpeed = 20f;
+        var header = UiBuild.Picture("Banner", window, "banner_blue", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Label("Title", header.transform, "New look!", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        var preview = UiBuild.Rect("AnimReward", window, Centre, new Vector2(0f, 110f), new Vector2(520f, 560f)).gameObject.AddComponent<SkeletonGraphic>();
+        preview.skeletonData = GameSkeletons.RewardPreview;
+        ui.AnimReward = preview;
+        ui.animationList = new List<string>(GameSkeletons.FigureIdles);
+        UiBuild.Label("Offer", window, "Watch a video: new look and x" + FirebaseRemoteData.Reward_Ads_Value + " number", 44f, Centre, new Vector2(0f, -220f), new Vector2(840f, 90f));
+        Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -350f), new Vector2(460f, 170f), ui.OnClaimSkin);
+        Click("ContinueBtn", window, "button_blue", "No thanks", new Vector2(0f, -520f), new Vector2(400f, 130f), ui.Continue);
+        ui._PopUPReward = dim.gameObject;
+        ui._PanelRewad = window.gameObject;
+    }
+
+    private static void BuildLosePanel(RectTransform root, UIEndLessMode ui)
+    {
+        var dim = Shade(root, "LosePanel");
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Label("Title", header.transform, "Defeated", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
+        Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
+        Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
+        Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -380f), new Vector2(180f, 190f), ui.Home);
+        ui.Panel = dim.gameObject;
+    }
+
+    private static void BuildSettings(RectTransform root, UIEndLessMode ui)
+    {
+        var dim = Shade(root, "SettingPanel");
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(800f, 700f)).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, "banner_blue", Centre, new Vector2(0f, 350f), new Vector2(800f, 180f));
+        UiBuild.Label("Title", header.transform, "Settings", 76f, Centre, Vector2.Zero, new Vector2(760f, 150f));
+        var panel = dim.gameObject;
+        Click("CloseBtn", dim, "button_close", "", new Vector2(0f, -200f), new Vector2(180f, 190f), () => panel.SetActive(false));
+        ui.SettingPanel = panel;
+    }
+
+    private static RectTransform Shade(RectTransform root, string name)
+    {
+        var dim = UiBuild.Fill(name, root);
+        var shade = dim.gameObject.AddComponent<Image>();
+        shade.sprite = GameSprites.Get("white");
+        shade.color = new Color(0f, 0f, 0f, 0.55f);
+        dim.gameObject.SetActive(false);
+        return dim;
+    }
+
+    private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler)
+        => UiBuild.Press(name, parent, sprite, caption, pos, size, () =>
+        {
+            AudioManager.instance?.Play("ButtonClick");
+            handler();
+        });
+}
