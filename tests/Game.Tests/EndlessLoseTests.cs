@@ -19,7 +19,7 @@ public class EndlessLoseTests
         Runtime.RunFor(0.6f); // scaled in
         var oldHero = f.hero;
 
-        EndlessSceneFixture.Touch((RectTransform)f.ui.Panel!.transform.Find(button)!);
+        Taps.Touch((RectTransform)f.ui.Panel!.transform.Find(button)!);
         Runtime.Step(1 / 60f);
 
         Assert.Equal(SceneEndlessData.SceneName, SceneManager.GetActiveScene().name);

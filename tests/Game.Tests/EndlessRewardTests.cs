@@ -63,7 +63,7 @@ public class EndlessRewardTests
         Runtime.RunFor(0.1f);
         Assert.Equal(Vector2.Zero, chaser.rb!.velocity); // the arena holds still while the offer is open
 
-        EndlessSceneFixture.Touch((RectTransform)f.ui._PanelRewad!.transform.Find("ClaimBtn")!);
+        Taps.Touch((RectTransform)f.ui._PanelRewad!.transform.Find("ClaimBtn")!);
 
         Assert.Equal(new[] { "ReciveSkin" }, f.ads!.placements);
         Assert.Equal(50, f.hero.PlayerScore); // (20 + 5) × 2

@@ -83,14 +83,6 @@ internal sealed class EndlessSceneFixture : IDisposable
         return true;
     }
 
-    public static void Touch(RectTransform element)
-    {
-        var at = Viewport.CanvasToWindow(element.canvasCenter);
-        Input.SetPointer(at, true);
-        Runtime.Step(1 / 60f);
-        Input.SetPointer(at, false);
-        Runtime.Step(1 / 60f);
-    }
 
     public void Dispose() => prefs.Dispose();
 }

@@ -26,7 +26,7 @@ internal sealed class HomeMenuFixture : IDisposable
 
     public RectTransform Element(string path) => (RectTransform)menu.transform.Find(path)!;
 
-    public void Press(string path) => LevelSceneFixture.Touch(Element(path));
+    public void Press(string path) => Taps.Touch(Element(path));
 
     public void Dispose()
     {

@@ -27,7 +27,7 @@ public class LevelBridgeFlowTests
                 int k = f.gc.BridgeIndexCount;
                 var tapped = tiles[order[t]];
                 var (score, method) = (tapped.score, tapped.method);
-                LevelSceneFixture.Touch((RectTransform)tapped.transform);
+                Taps.Touch((RectTransform)tapped.transform);
 
                 // The k-th tap of the level lands on entry k, carrying the tapped tile's number.
                 Assert.Equal(k + 1, f.gc.BridgeIndexCount);

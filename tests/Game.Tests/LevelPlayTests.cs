@@ -121,7 +121,7 @@ public class LevelPlayTests
         Assert.Equal(3, SecurePlayerPrefs.GetInt("levelShow", 0));
 
         Runtime.RunFor(0.6f); // the panel grows in over 0.5 s
-        LevelSceneFixture.Touch((RectTransform)f.ui.NextLvlBtn.transform);
+        Taps.Touch((RectTransform)f.ui.NextLvlBtn.transform);
         Runtime.RunFor(0.1f);
         Assert.Equal("Level 3", GameController.Instance!.UI.TextLevel.text);
     }
@@ -138,7 +138,7 @@ public class LevelPlayTests
         Assert.Equal(2, SecurePlayerPrefs.GetInt("level", 0));
 
         Runtime.RunFor(0.6f);
-        LevelSceneFixture.Touch((RectTransform)f.ui.LosePanel.transform.Find("RestartBtn")!);
+        Taps.Touch((RectTransform)f.ui.LosePanel.transform.Find("RestartBtn")!);
         Runtime.RunFor(0.1f);
         Assert.Equal(2, GameController.Instance!.LevelIndex);
         Assert.Equal("Level 2", GameController.Instance.UI.TextLevel.text);

@@ -65,18 +65,9 @@ internal sealed class LevelSceneFixture : IDisposable
     public void Tap(IEnumerable<int> offeredOrder)
     {
         var tiles = BoardTiles();
-        foreach (var i in offeredOrder) Touch((RectTransform)tiles[i].transform);
+        foreach (var i in offeredOrder) Taps.Touch((RectTransform)tiles[i].transform);
     }
 
-    /// <summary>A press and release at the middle of an interface element, as the window would report it.</summary>
-    public static void Touch(RectTransform element)
-    {
-        var at = Viewport.CanvasToWindow(element.canvasCenter);
-        Input.SetPointer(at, true);
-        Runtime.Step(1 / 60f);
-        Input.SetPointer(at, false);
-        Runtime.Step(1 / 60f);
-    }
 
     public void Dispose() => prefs.Dispose();
 }

@@ -81,7 +81,7 @@ public class LevelWinScreenTests
     {
         using var f = new LevelSceneFixture(1, 4);
         WinLevelOne(f);
-        LevelSceneFixture.Touch((RectTransform)f.ui.WinPanel.transform.Find("HomeBtn")!);
+        Taps.Touch((RectTransform)f.ui.WinPanel.transform.Find("HomeBtn")!);
         Assert.True(Runtime.RunUntil(() => Object.FindObjectOfType<MainMenu>() != null, 1f), "the main menu never loaded");
         Runtime.RunFor(0.1f);
         Assert.Null(GameController.Instance);

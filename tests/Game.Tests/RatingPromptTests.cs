@@ -15,7 +15,7 @@ public class RatingPromptTests
     }
 
     private static void TapStar(GameObject panel, int stars)
-        => LevelSceneFixture.Touch((RectTransform)panel.transform.Find("Star" + stars)!);
+        => Taps.Touch((RectTransform)panel.transform.Find("Star" + stars)!);
 
     [Fact]
     public void Fewer_than_five_stars_light_up_and_ask_for_feedback_and_lit_stars_stay_lit()

@@ -140,8 +140,7 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
         while (isPlaying)
         {
             yield return wait;
-            PlayPreview();
-            if (animationList.Count > 0) currentAnimationIndex = (currentAnimationIndex + 1) % animationList.Count;
+            currentAnimationIndex = FigureIdles.PlayNext(AnimReward, animationList, currentAnimationIndex);
         }
     }
 

@@ -43,10 +43,7 @@ public sealed partial class UIManager : Behaviour
         while (isPlaying)
         {
             yield return wait;
-            if (animationList.Count == 0) continue;
-            if (currentAnimationIndex >= animationList.Count) currentAnimationIndex = 0;
-            SkeletonAccess.State(AnimBoat)?.SetAnimation(1, animationList[currentAnimationIndex], true);
-            currentAnimationIndex = (currentAnimationIndex + 1) % animationList.Count;
+            currentAnimationIndex = FigureIdles.PlayNext(AnimBoat, animationList, currentAnimationIndex);
         }
     }
 
