@@ -4,12 +4,12 @@ namespace NumberIsles.Desktop.Showcase;
 internal static class ShowcaseArt
 {
     public static readonly Color Sky = Color.Hex("#8EE3F5");
-    private static readonly Color Water = Color.Hex("#2EC4D6");
-    private static readonly Color WaterLight = Color.Hex("#8FEAF2");
-    private static readonly Color Grass = Color.Hex("#7BD34F");
-    private static readonly Color GrassLight = Color.Hex("#A8EA70");
-    private static readonly Color Sand = Color.Hex("#F6D98B");
-    private static readonly Color Outline = Color.Hex("#3A2A1F");
+    private static readonly Color Water = Palette.Water;
+    private static readonly Color WaterLight = Palette.WaterLight;
+    private static readonly Color Grass = Palette.Grass;
+    private static readonly Color GrassLight = Palette.GrassLight;
+    private static readonly Color Sand = Palette.Sand;
+    private static readonly Color Outline = Palette.Outline;
 
     public static Sprite WaterTile(int variant)
     {

@@ -1,7 +1,7 @@
 namespace NumberIsles;
 
 /// <summary>The colours the world and interface art share, so every picture reads as one game.</summary>
-internal static class Palette
+public static class Palette
 {
     public static readonly Color Outline = Color.Hex("#3A2A1F");
     public static readonly Color Ink = Color.Hex("#2B2D42");

@@ -35,9 +35,7 @@ internal static class TileArt
 
         if (path)
         {
-            d.Rect(0, 32, Size, 36, Paint.Fill(Palette.Dirt));
-            d.Rect(0, 32, Size, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
-            d.Rect(0, 64, Size, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
+            PathStrip(d, 0, Size);
             d.Circle(30 + o, 50, 3f, Paint.Fill(Palette.DirtDark));
             d.Circle(70 - o * 0.5f, 44, 2f, Paint.Fill(Palette.DirtDark));
         }
@@ -52,20 +50,33 @@ internal static class TileArt
         if (path)
         {
             // The path runs out over the sand to the water's edge, where the bridge begins.
-            d.Rect(west ? 0 : Size - 26, 32, 26, 36, Paint.Fill(Palette.Dirt));
-            d.Rect(west ? 0 : Size - 26, 32, 26, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
-            d.Rect(west ? 0 : Size - 26, 64, 26, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
+            PathStrip(d, x0, 26);
         }
+        return d;
+    }
+
+    // A band of dirt across the walking row, with darker edges.
+    private static void PathStrip(Drawing d, float x, float w)
+    {
+        d.Rect(x, 32, w, 36, Paint.Fill(Palette.Dirt));
+        d.Rect(x, 32, w, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
+        d.Rect(x, 64, w, 4, Paint.Fill(Palette.DirtDark.WithAlpha(0.6f)));
+    }
+
+    // Water with the bridge's two ropes along it, under both the empty slot and the laid plank.
+    private static Drawing RopedWater(string name)
+    {
+        var d = new Drawing(name, Size, Size);
+        d.Rect(0, 0, Size, Size, Paint.Fill(Palette.Water));
+        d.Rect(0, 20, Size, 5, Paint.Fill(Palette.Rope));
+        d.Rect(0, 75, Size, 5, Paint.Fill(Palette.Rope));
         return d;
     }
 
     public static Drawing BridgeSlot()
     {
-        var d = new Drawing("bridge_place 1", Size, Size);
-        d.Rect(0, 0, Size, Size, Paint.Fill(Palette.Water));
-        // Ropes along both sides show where the bridge will run.
-        d.Rect(0, 20, Size, 5, Paint.Fill(Palette.Rope));
-        d.Rect(0, 75, Size, 5, Paint.Fill(Palette.Rope));
+        // The ropes show where the bridge will run.
+        var d = RopedWater("bridge_place 1");
         d.Rect(0, 24, Size, 1.5f, Paint.Fill(Palette.WoodDark.WithAlpha(0.5f)));
         d.Rect(0, 79, Size, 1.5f, Paint.Fill(Palette.WoodDark.WithAlpha(0.5f)));
         // A ghost plank: the empty slot the next tile goes into.
@@ -75,10 +86,7 @@ internal static class TileArt
 
     public static Drawing BridgePlank()
     {
-        var d = new Drawing("bridge", Size, Size);
-        d.Rect(0, 0, Size, Size, Paint.Fill(Palette.Water));
-        d.Rect(0, 20, Size, 5, Paint.Fill(Palette.Rope));
-        d.Rect(0, 75, Size, 5, Paint.Fill(Palette.Rope));
+        var d = RopedWater("bridge");
         // Two boards side by side, running across the walking direction.
         Board(d, 3, 47);
         Board(d, 50, 47);
