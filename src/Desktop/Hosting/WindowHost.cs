@@ -46,13 +46,16 @@ public sealed class WindowHost
         int appliedRate = 0;
         int frame = 0;
         int? lastFrame = _options.frames ?? (_options.screenshot != null ? 60 : null);
+        var crowd = Bench.CrowdMeasure.FromEnvironment();
         try
         {
             while (!_quit && !Raylib.WindowShouldClose())
             {
                 int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
+                if (crowd != null) rate = 0; // measured frames run flat out
                 if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
-                float dt = frame == 0 ? 1f / rate : Raylib.GetFrameTime();
+                float dt = frame == 0 || crowd != null ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
+                crowd?.BeginFrame();
                 input.Pump();
                 if (input.fullScreenPressed) Raylib.ToggleBorderlessWindowed();
                 Runtime.Step(dt);
@@ -62,6 +65,8 @@ public sealed class WindowHost
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
                 DrawFrame(renderer, shot);
+                crowd?.EndFrame(renderer);
+                if (crowd is { done: true }) break;
                 frame++;
                 if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
             }
