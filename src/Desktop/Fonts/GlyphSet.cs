@@ -9,7 +9,9 @@ public readonly record struct GlyphInfo(float advance, float left, float top, in
 
 /// <summary>
 /// The printable characters of a typeface rasterised at one pixel size into the shared atlas, so
-/// labels draw from the same texture pages as sprites.
+/// labels draw from the same texture pages as sprites. Each glyph's texels hold its coverage in red and,
+/// in green, the distance outside its edge (0 at the edge, 1 at <see cref="spread"/> pixels), so one quad
+/// draws both the letter and an outline of any width up to the spread.
 /// </summary>
 public sealed class GlyphSet
 {
@@ -18,18 +20,24 @@ public sealed class GlyphSet
     private readonly GlyphInfo[] _ascii = new GlyphInfo[95];
     private readonly Dictionary<char, GlyphInfo> _extras = new();
 
+    /// <summary>Outlines up to this share of the pixel size fit the distance kept around each glyph.</summary>
+    public const float MaxOutline = 0.22f;
+
     public GlyphSet(SKTypeface typeface, int pixelSize, TextureAtlas atlas)
     {
         this.pixelSize = pixelSize;
+        spread = (int)MathF.Ceiling(MaxOutline * pixelSize) + 1;
         using var font = new SKFont(typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         capHeight = font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight : pixelSize * 0.7f;
-        for (int i = 0; i < 95; i++) _ascii[i] = Make(font, (char)(32 + i), atlas);
+        for (int i = 0; i < 95; i++) _ascii[i] = Make(font, (char)(32 + i), atlas, spread);
         foreach (char c in Extras)
-            if (typeface.ContainsGlyph(c)) _extras[c] = Make(font, c, atlas);
+            if (typeface.ContainsGlyph(c)) _extras[c] = Make(font, c, atlas, spread);
         fallback = _ascii['?' - 32];
     }
 
     public int pixelSize { get; }
+    /// <summary>Pixels of distance outside the edges that the green channel covers.</summary>
+    public int spread { get; }
     public float capHeight { get; }
     private GlyphInfo fallback { get; }
 
@@ -48,7 +56,7 @@ public sealed class GlyphSet
         return w;
     }
 
-    private static GlyphInfo Make(SKFont font, char c, TextureAtlas atlas)
+    private static GlyphInfo Make(SKFont font, char c, TextureAtlas atlas, int spread)
     {
         string s = c.ToString();
         Span<float> widths = stackalloc float[1];
@@ -57,23 +65,33 @@ public sealed class GlyphSet
         float advance = widths[0];
         var b = bounds[0];
         if (b.Width <= 0 || b.Height <= 0) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
-        const int pad = 2;
+        int pad = spread + 1;
         int w = (int)MathF.Ceiling(b.Width) + 2 * pad, h = (int)MathF.Ceiling(b.Height) + 2 * pad;
         float left = MathF.Floor(b.Left) - pad, top = MathF.Floor(b.Top) - pad;
-        var pixels = new byte[w * h * 4];
+        var coverage = new byte[w * h];
         unsafe
         {
-            fixed (byte* p = pixels)
+            fixed (byte* p = coverage)
             {
-                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul), (IntPtr)p, w * 4);
+                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul), (IntPtr)p, w);
                 using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
                 surface.Canvas.Clear(SKColors.Transparent);
                 surface.Canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
                 surface.Canvas.Flush();
             }
         }
+        var distance = EdgeDistance.Outside(coverage, w, h);
+        var pixels = new byte[w * h * 4];
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            pixels[4 * i] = coverage[i];
+            pixels[4 * i + 1] = (byte)(MathF.Min(distance[i] / spread, 1f) * 255f + 0.5f);
+            pixels[4 * i + 3] = 255;
+        }
         if (!atlas.TryAdd(new RasterImage(w, h, pixels), out var slot)) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        // The quad leaves out the outermost texels, so filtering never reaches the atlas padding next to them.
         float inv = 1f / atlas.pageSize;
-        return new GlyphInfo(advance, left, top, w, h, slot.page, slot.x * inv, slot.y * inv, (slot.x + w) * inv, (slot.y + h) * inv);
+        return new GlyphInfo(advance, left + 1, top + 1, w - 2, h - 2, slot.page,
+            (slot.x + 1) * inv, (slot.y + 1) * inv, (slot.x + w - 1) * inv, (slot.y + h - 1) * inv);
     }
 }

@@ -5,33 +5,30 @@ namespace NumberIsles.Desktop.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    // Pixel sizes glyphs are rasterised at; a label uses the smallest that is at least as big as it is seen.
+    // Pixel sizes glyphs are rasterised at; a label uses the smallest that is at least as big as its font.
     private static readonly int[] GlyphSizes = { 14, 20, 28, 40, 56, 80, 112, 160 };
-    private readonly Dictionary<int, GlyphSet> _glyphSets = new();
-
-    // Directions of the outline copies: enough that a thick outline stays round.
-    private static readonly Vector2[] Outline8 = Ring(8);
-    private static readonly Vector2[] Outline16 = Ring(16);
+    private readonly GlyphSet?[] _glyphSets = new GlyphSet?[GlyphSizes.Length];
+    private readonly List<int> _pendingGlyphSizes = new(GlyphSizes.Length);
 
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f || (color.a <= 0f && outline.a <= 0f)) return;
         float scale = MathF.Sqrt(MathF.Abs(transform.M11 * transform.M22 - transform.M12 * transform.M21));
-        float pixels = size * scale * _pixelsPerUnit;
-        if (pixels < 1f) return;
-        if (!_typefaces.hasGlyphs) { DrawTextFallback(text, transform, size, color, align); return; }
-        var set = GlyphSetFor(pixels);
+        if (size * scale * _pixelsPerUnit < 1f) return;
+        if (!_typefaces.hasGlyphs || !_text.ok) { DrawTextFallback(text, transform, size, color, align); return; }
+        // The glyphs are picked by the font size in this space alone: a shake or a scale tween on the label
+        // stretches its quads and never asks for glyphs at a new size.
+        var set = GlyphSetFor(size * _pixelsPerUnit);
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
-        var m = transform * _toPixels;
-        if (outline.a > 0f && outlineWidth > 0f)
-        {
-            var ring = outlineWidth * scale * _pixelsPerUnit > 2.5f ? Outline16 : Outline8;
-            for (int r = 0; r < ring.Length; r++)
-                Line(set, text, start + ring[r].X * outlineWidth, ring[r].Y * outlineWidth, k, m, outline);
-        }
-        if (color.a > 0f) Line(set, text, start, 0f, k, m, color);
+        float baseline = 0f;
+        bool outlined = outline.a > 0f && outlineWidth > 0f;
+        float a = outlined ? System.Math.Clamp(outline.a, 0f, 1f) : 0f;
+        var ring = new Vector4(outline.r * a, outline.g * a, outline.b * a, a);
+        float reach = outlined ? MathF.Min(outlineWidth / k / set.spread, 1f) : 0f;
+        if (_text.Use(ring, reach)) _texture = 0;
+        Line(set, text, start, baseline, k, transform * _toPixels, color);
     }
 
     /// <summary>Width of a label in space units, as <see cref="DrawText"/> would lay it out.</summary>
@@ -42,6 +39,12 @@ public sealed partial class RaylibRenderer
         return set.Measure(text) * size / set.pixelSize;
     }
 
+    // Sprites and rectangles go through raylib's own shader.
+    private void EndText()
+    {
+        if (_text.Stop()) _texture = 0;
+    }
+
     private void Line(GlyphSet set, string text, float x, float y, float k, in Matrix3x2 toPixels, Color color)
     {
         float pen = x;
@@ -50,7 +53,7 @@ public sealed partial class RaylibRenderer
             var g = set.Get(text[i]);
             if (g.width > 0)
             {
-                // The glyph's box in label space (y up, baseline at 0).
+                // The glyph's box in label space (y up, baseline at y).
                 var box = new Matrix3x2(g.width * k, 0, 0, g.height * k, pen + g.left * k, y - (g.top + g.height) * k);
                 Emit(_atlas.PageTexture(g.page), box * toPixels, g.u0, g.v0, g.u1, g.v1, color);
             }
@@ -58,22 +61,48 @@ public sealed partial class RaylibRenderer
         }
     }
 
+    // The set for a font size; one not made yet is made after the frame, and until then the nearest one stands in.
     private GlyphSet GlyphSetFor(float pixels)
     {
-        int size = GlyphSizes[^1];
+        int want = GlyphSizes.Length - 1;
         for (int i = 0; i < GlyphSizes.Length; i++)
-            if (GlyphSizes[i] >= pixels * 0.95f) { size = GlyphSizes[i]; break; }
-        if (!_glyphSets.TryGetValue(size, out var set))
+            if (GlyphSizes[i] >= pixels * 0.95f) { want = i; break; }
+        var set = _glyphSets[want];
+        if (set != null) return set;
+        for (int d = 1; d < GlyphSizes.Length; d++)
         {
-            set = new GlyphSet(_typefaces.bold, size, _atlas);
-            _glyphSets[size] = set;
+            var near = (want + d < GlyphSizes.Length ? _glyphSets[want + d] : null) ?? (want - d >= 0 ? _glyphSets[want - d] : null);
+            if (near == null) continue;
+            if (!_pendingGlyphSizes.Contains(want)) _pendingGlyphSizes.Add(want);
+            return near;
         }
-        return set;
+        return _glyphSets[want] = new GlyphSet(_typefaces.bold, GlyphSizes[want], _atlas);
+    }
+
+    private void ResolveGlyphSets()
+    {
+        foreach (int i in _pendingGlyphSizes) _glyphSets[i] ??= new GlyphSet(_typefaces.bold, GlyphSizes[i], _atlas);
+        _pendingGlyphSizes.Clear();
+    }
+
+    // The atlas is starting again: the sets in use are made afresh with the pictures.
+    private void ForgetGlyphSets()
+    {
+        for (int i = 0; i < _glyphSets.Length; i++)
+            if (_glyphSets[i] != null && !_pendingGlyphSizes.Contains(i)) _pendingGlyphSizes.Add(i);
+        Array.Clear(_glyphSets);
+    }
+
+    private void ClearGlyphSets()
+    {
+        Array.Clear(_glyphSets);
+        _pendingGlyphSizes.Clear();
     }
 
     // Last resort when the machine has no usable font: raylib's own, upright and unrotated.
     private void DrawTextFallback(string text, in Matrix3x2 transform, float size, Color color, TextAlign align)
     {
+        EndText();
         var at = Vector2.Transform(Vector2.Zero, transform * _toPixels);
         float scale = MathF.Sqrt(MathF.Abs(transform.M11 * transform.M22 - transform.M12 * transform.M21));
         float px = size * scale * _pixelsPerUnit;
@@ -85,12 +114,5 @@ public sealed partial class RaylibRenderer
             new Raylib_cs.Color(Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a)));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _texture = 0;
-    }
-
-    private static Vector2[] Ring(int n)
-    {
-        var r = new Vector2[n];
-        for (int i = 0; i < n; i++) r[i] = new Vector2(MathF.Cos(i * MathF.Tau / n), MathF.Sin(i * MathF.Tau / n));
-        return r;
     }
 }
