@@ -22,7 +22,8 @@ public sealed partial class RaylibRenderer
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
-        float baseline = 0f;
+        // The anchor is the line's vertical middle: the baseline sits half a capital's height below it.
+        float baseline = -set.capHeight * k / 2f;
         bool outlined = outline.a > 0f && outlineWidth > 0f;
         float a = outlined ? System.Math.Clamp(outline.a, 0f, 1f) : 0f;
         var ring = new Vector4(outline.r * a, outline.g * a, outline.b * a, a);
@@ -110,7 +111,7 @@ public sealed partial class RaylibRenderer
         var measure = Raylib.MeasureTextEx(font, text, px, px / 10f);
         float dx = align switch { TextAlign.Center => measure.X / 2f, TextAlign.Right => measure.X, _ => 0f };
         Raylib.EndBlendMode();
-        Raylib.DrawTextEx(font, text, new Vector2(at.X - dx, at.Y - px * 0.8f), px, px / 10f,
+        Raylib.DrawTextEx(font, text, new Vector2(at.X - dx, at.Y - measure.Y / 2f), px, px / 10f,
             new Raylib_cs.Color(Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a)));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _texture = 0;

@@ -74,7 +74,7 @@ public sealed partial class EnemyBehavior
     {
         if (ScroreTxt == null) return;
         ScroreTxt.transform.localScale = Vector3.One;
-        ScroreTxt.text = score.ToString();
+        ScroreTxt.text = NumberStrings.Of(score);
     }
 
     /// <summary>This enemy has been beaten: it dies 0.1 s later. A second call while it dies changes nothing.</summary>

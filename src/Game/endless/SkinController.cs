@@ -14,7 +14,20 @@ public sealed class SkinController : Behaviour
         public string weaponSkin = "";
         public int scoreThreshold;
 
+        // Names made once per colour variant, so dressing in play builds no strings.
+        private string?[]? _bodies;
+        private string? _weapon;
+
         public SkinEntry() { }
+
+        internal string Body(int variant)
+        {
+            _bodies ??= new string?[8];
+            if (variant < 0 || variant >= _bodies.Length) return "character/" + variant + "." + characterSkin;
+            return _bodies[variant] ??= "character/" + variant + "." + characterSkin;
+        }
+
+        internal string Weapon() => _weapon ??= "weapon/" + weaponSkin;
 
         public SkinEntry(string characterSkin, string weaponSkin, int scoreThreshold)
         {
@@ -71,8 +84,8 @@ public sealed class SkinController : Behaviour
     /// <summary>The body skin the current row names for this bearer; null for a hero in a reward look.</summary>
     public string? BodySkinName(SkinEntry row)
     {
-        if (Bot) return "character/" + RandomColor + "." + row.characterSkin;
-        return IsRewardSkin ? null : "character/1." + row.characterSkin;
+        if (Bot) return row.Body(RandomColor);
+        return IsRewardSkin ? null : row.Body(1);
     }
 
     private void UpdateSkin()
@@ -81,7 +94,7 @@ public sealed class SkinController : Behaviour
         var row = skins[currentSkinIndex];
         var body = BodySkinName(row);
         if (body == null) return;
-        Dress(body, "weapon/" + row.weaponSkin);
+        Dress(body, row.Weapon());
     }
 
     /// <summary>Puts on a claimed reward look: full skin names, e.g. "character/1.7" and "weapon/1.7".</summary>
@@ -90,7 +103,7 @@ public sealed class SkinController : Behaviour
     private void Dress(string bodySkin, string weaponSkin)
     {
         var anim = Body();
-        var mixed = SkinMixer.Combine(anim?.skeletonData, "MixSkin", bodySkin, weaponSkin);
+        var mixed = SkinMixer.Combined(anim?.skeletonData, "MixSkin", bodySkin, weaponSkin);
         if (EvoVfx == null) return;
         if (EvoVfx.GetComponent<ParticleEffect>() is { } fx)
         {
