@@ -46,4 +46,33 @@ public class SteadyFrameAllocationTests
         Assert.True(renderer.quads > quads && renderer.texts > texts, "the scene kept drawing");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void TheArenaCrowdPlayingOnItsOwnAllocatesNothing()
+    {
+        using var arena = new EndlessSceneFixture();
+        // The hero steps aside: the enemies wander, chase, eat each other, grow into new looks and come back from the pool.
+        arena.hero.GetComponent<CircleCollider2D>()!.enabled = false;
+        var renderer = new CountingRenderer();
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Runtime.Step(1 / 60f);
+                RenderPipeline.Render(renderer);
+            }
+        }
+        Frames(1200);
+
+        var numbersBefore = Numbers(arena);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(numbersBefore, Numbers(arena));
+        Assert.Equal(0, allocated);
+    }
+
+    private static string Numbers(EndlessSceneFixture arena)
+        => string.Join(",", arena.Enemies().Select(e => e.score).Order());
 }

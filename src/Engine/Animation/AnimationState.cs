@@ -12,7 +12,11 @@ public sealed partial class AnimationState
     private TrackEntry?[] _tracks = new TrackEntry?[4];
 
     /// <summary>A state with empty tracks, playing the animations of <paramref name="data"/>.</summary>
-    public AnimationState(SkeletonData data) { this.data = data; }
+    public AnimationState(SkeletonData data)
+    {
+        this.data = data;
+        Prepare();
+    }
 
     /// <summary>The skeleton data whose animations the tracks play.</summary>
     public SkeletonData data { get; }
@@ -132,7 +136,7 @@ public sealed partial class AnimationState
                 from.mixingFrom = null;
                 from.next = null;
                 var tl = from.animation.timelines;
-                var held = from.heldByNext is { } h && h.Length >= tl.Length ? h : new bool[tl.Length];
+                var held = from.heldByNext is { } h && h.Length >= tl.Length ? h : new bool[MaskLength(tl.Length)];
                 for (int i = 0; i < tl.Length; i++) held[i] = entry.animation.Drives(tl[i].propertyId);
                 from.heldByNext = held;
                 entry.mixingFrom = from;

@@ -2,13 +2,29 @@ namespace NumberIsles.Engine;
 
 public sealed partial class AnimationState
 {
-    // Entries are reused, so changing animations in play makes no garbage.
+    // Entries are reused, so changing animations in play makes no garbage. A playing track holds up to three at
+    // once (playing, fading out, replaced before it showed); that many are made with the state.
+    private const int Prepared = 3;
     private readonly Stack<TrackEntry> _free = new(8);
     private readonly List<TrackEntry> _retired = new(8);
 
+    // A fade mask long enough for any of the data's animations, so a reused entry never needs a longer one.
+    private int MaskLength(int atLeast)
+    {
+        int n = atLeast;
+        var all = data.animations;
+        for (int i = 0; i < all.Count; i++) n = Math.Max(n, all[i].timelines.Length);
+        return n;
+    }
+
+    private void Prepare()
+    {
+        for (int i = 0; i < Prepared; i++) _free.Push(new TrackEntry(EmptyAnimation, 0, false, true) { heldByNext = new bool[MaskLength(0)] });
+    }
+
     private TrackEntry Rent(Animation animation, int trackIndex, bool loop, bool isEmpty)
     {
-        if (!_free.TryPop(out var e)) return new TrackEntry(animation, trackIndex, loop, isEmpty);
+        if (!_free.TryPop(out var e)) return new TrackEntry(animation, trackIndex, loop, isEmpty) { heldByNext = new bool[MaskLength(0)] };
         e.Reset(animation, trackIndex, loop, isEmpty);
         return e;
     }

@@ -113,6 +113,6 @@ public sealed partial class EnemyBehavior
 
     private void OnAnimationEvent(TrackEntry trackEntry, AnimationEvent e)
     {
-        if (e.name == "hit") AudioManager.instance?.Play("slash" + Random.Range(1, 3));
+        if (e.name == "hit") AudioManager.instance?.Play(AudioManager.RandomSlash());
     }
 }

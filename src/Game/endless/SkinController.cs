@@ -46,12 +46,26 @@ public sealed class SkinController : Behaviour
     public bool IsRewardSkin;
     public int RandomColor = 1;
 
-    protected override void OnEnable() => RandomColor = Random.Range(1, 6);
+    private const int Variants = 5;
+    private const string MixedName = "MixSkin";
+
+    protected override void OnEnable() => RandomColor = Random.Range(1, Variants + 1);
 
     protected override void Start()
     {
         IsRewardSkin = false;
+        PrepareLooks();
         UpdateSkin();
+    }
+
+    // Every look this table can give is combined up front, so a fighter growing into a new rank in play makes none.
+    private void PrepareLooks()
+    {
+        var data = Body()?.skeletonData;
+        if (data == null) return;
+        foreach (var row in skins)
+            for (int variant = 1; variant <= (Bot ? Variants : 1); variant++)
+                SkinMixer.Combined(data, MixedName, row.Body(variant), row.Weapon());
     }
 
     protected override void Update()
@@ -103,7 +117,7 @@ public sealed class SkinController : Behaviour
     private void Dress(string bodySkin, string weaponSkin)
     {
         var anim = Body();
-        var mixed = SkinMixer.Combined(anim?.skeletonData, "MixSkin", bodySkin, weaponSkin);
+        var mixed = SkinMixer.Combined(anim?.skeletonData, MixedName, bodySkin, weaponSkin);
         if (EvoVfx == null) return;
         if (EvoVfx.GetComponent<ParticleEffect>() is { } fx)
         {
