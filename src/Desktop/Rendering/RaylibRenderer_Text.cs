@@ -10,6 +10,17 @@ public sealed partial class RaylibRenderer
     private readonly GlyphSet?[] _glyphSets = new GlyphSet?[GlyphSizes.Length];
     private readonly List<int> _pendingGlyphSizes = new(GlyphSizes.Length);
 
+    /// <summary>Glyph sets rasterised so far (each is one font size).</summary>
+    internal int glyphSetCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var set in _glyphSets) if (set != null) n++;
+            return n;
+        }
+    }
+
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f || (color.a <= 0f && outline.a <= 0f)) return;

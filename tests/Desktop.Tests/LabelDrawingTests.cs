@@ -1,0 +1,69 @@
+using NumberIsles.Desktop.Fonts;
+using NumberIsles.Desktop.Rendering;
+using NumberIsles.Engine;
+using Raylib_cs;
+using Color = NumberIsles.Engine.Color;
+
+namespace NumberIsles.Desktop.Tests;
+
+/// <summary>Draws labels through the real renderer in a window and counts what reaches the GPU.</summary>
+public class LabelDrawingTests
+{
+    [SkippableFact]
+    public void Outlined_labels_send_one_quad_a_glyph_and_shakes_rasterise_no_new_glyphs()
+    {
+        using var display = TestDisplay.Get(out var reason);
+        Skip.If(display == null, reason);
+        string? oldDisplay = Environment.GetEnvironmentVariable("DISPLAY");
+        // The window library reads the process's own environment, which .NET's copy does not reach.
+        setenv("DISPLAY", display!.name, 1);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(540, 960, "label drawing");
+        try
+        {
+            Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened on " + display.name);
+            var typefaces = Typefaces.Load();
+            Skip.IfNot(typefaces.hasGlyphs, "no font with outlines on this machine");
+            using var renderer = new RaylibRenderer(typefaces);
+
+            // A score label at rest, then through a shake and a pop-in that scale its transform from 0.2 to 2.5 times.
+            var rest = Draw(renderer, "1 234", 1f);
+            int sets = renderer.glyphSetCount;
+            Assert.Equal(4, rest.quads); // the space has no quad; each digit is letter and outline together
+            foreach (float scale in new[] { 1.3f, 2.5f, 0.2f, 0.7f, 1.6f })
+            {
+                var shaken = Draw(renderer, "1 234", scale);
+                Assert.Equal(4, shaken.quads);
+                Assert.False(renderer.hasPending, $"at {scale}x the label asked for glyphs at a new size");
+            }
+            Assert.Equal(sets, renderer.glyphSetCount);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            if (oldDisplay != null) setenv("DISPLAY", oldDisplay, 1);
+            else unsetenv("DISPLAY");
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int unsetenv(string name);
+
+    private static RenderStats Draw(RaylibRenderer renderer, string text, float scale)
+    {
+        for (int pass = 0; ; pass++)
+        {
+            Raylib.BeginDrawing();
+            renderer.BeginFrame(new CameraView(Vector2.Zero, 8f, Color.black));
+            renderer.BeginSpace(RenderSpace.World);
+            renderer.DrawText(text, Matrix3x2.CreateScale(scale), 0.55f, Color.white, TextAlign.Center, Color.black, 0.08f);
+            renderer.EndFrame();
+            Raylib.EndDrawing();
+            if (!renderer.hasPending || pass > 0) return renderer.lastStats;
+            renderer.ResolvePending(); // only the very first label of all may wait for its glyphs
+        }
+    }
+}
