@@ -10,18 +10,18 @@ internal sealed class ShakeTween : Tween
     private static readonly Stack<ShakeTween> Free = new();
 
     private Transform _transform = null!;
-    private TransformTween.Property _property;
+    private TweenMember<Transform, Vector3> _member = null!;
     private Vector3[] _offsets = new Vector3[12];
     private int _count;
     private Vector3 _from;
 
     private ShakeTween() { }
 
-    public static Tween Start(Transform transform, TransformTween.Property property, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    public static Tween Start(Transform transform, TweenMember<Transform, Vector3> member, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
         if (!Free.TryPop(out var t)) t = new ShakeTween();
         t._transform = transform;
-        t._property = property;
+        t._member = member;
         t.Renew(duration, transform);
         t._ease = Ease.Linear;
         t.BuildOffsets(strength, vibrato, randomness, fadeOut);
@@ -34,15 +34,15 @@ internal sealed class ShakeTween : Tween
         Free.Push(this);
     }
 
-    protected override void Capture() => _from = TransformTween.Read(_transform, _property);
+    protected override void Capture() => _from = _member.get(_transform);
 
     protected override void Apply(float t)
     {
-        if (t <= 0f || t >= 1f) { TransformTween.Write(_transform, _property, _from); return; }
+        if (t <= 0f || t >= 1f) { _member.set(_transform, _from); return; }
         float p = Mathf.Clamp01(Eased(t)) * (_count - 1);
         int i = Math.Min((int)p, _count - 2);
         float f = p - i;
-        TransformTween.Write(_transform, _property, _from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
+        _member.set(_transform, _from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
     }
 
     /// <summary>Offsets at evenly spaced times; the first and last are zero so the shake starts and ends at rest.</summary>
