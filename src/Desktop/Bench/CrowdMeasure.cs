@@ -5,7 +5,8 @@ namespace NumberIsles.Desktop.Bench;
 
 /// <summary>
 /// A measuring aid for the window: with NUMBERISLES_MEASURE_CROWD=N set, the endless arena is filled to N enemies
-/// and, after a warm-up, the frame loop's own cost (step and draw, no frame-rate wait) is timed and printed.
+/// and, after a warm-up, the frame loop's own cost (step and draw, no frame-rate wait) is timed and printed, with the
+/// runtime's step alone beside it, the quads sent and how many frames allocated anything.
 /// </summary>
 public sealed class CrowdMeasure
 {
@@ -13,9 +14,11 @@ public sealed class CrowdMeasure
     private const int Warmup = 240, Frames = 900;
 
     private readonly int _enemies;
-    private readonly double[] _ms = new double[Frames];
+    private readonly double[] _ms = new double[Frames], _step = new double[Frames];
+    private double _stepped;
     private readonly Stopwatch _clock = new();
-    private long _quads, _allocated, _allocStart;
+    private long _quads, _allocated, _allocStart, _frameStart;
+    private int _allocatingFrames;
     private int _frame = -1;
     private bool _filled;
 
@@ -40,7 +43,11 @@ public sealed class CrowdMeasure
         }
         if (_frame == Warmup) _allocStart = GC.GetAllocatedBytesForCurrentThread();
         _clock.Restart();
+        _frameStart = GC.GetAllocatedBytesForCurrentThread();
     }
+
+    /// <summary>The runtime's step is done; what follows is drawing.</summary>
+    public void Stepped() => _stepped = _clock.Elapsed.TotalMilliseconds;
 
     public void EndFrame(RaylibRenderer renderer)
     {
@@ -48,16 +55,19 @@ public sealed class CrowdMeasure
         if (_frame < 0 || done) return;
         if (_frame >= Warmup)
         {
+            if (GC.GetAllocatedBytesForCurrentThread() != _frameStart) _allocatingFrames++;
             _ms[_frame - Warmup] = ms;
+            _step[_frame - Warmup] = _stepped;
             _quads += renderer.lastStats.quads;
         }
         _frame++;
         if (_frame < Warmup + Frames) return;
         _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         Array.Sort(_ms);
+        Array.Sort(_step);
         Console.WriteLine($"crowd: {_enemies} enemies, {Frames} frames after {Warmup} warm-up: median {_ms[Frames / 2]:F2} ms, " +
-                          $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms, {_quads / Frames} quads a frame, " +
-                          $"{(double)_allocated / Frames:F1} bytes allocated a frame");
+                          $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[Frames / 2]:F2}, p99 {_step[Frames * 99 / 100]:F2}), {_quads / Frames} quads a frame, " +
+                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all");
         done = true;
     }
 }

@@ -59,6 +59,7 @@ public sealed class WindowHost
                 input.Pump();
                 if (input.fullScreenPressed) Raylib.ToggleBorderlessWindowed();
                 Runtime.Step(dt);
+                crowd?.Stepped();
                 audio?.Pump();
 
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
