@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace NumberIsles.Sdk;
@@ -10,6 +11,9 @@ namespace NumberIsles.Sdk;
 /// </summary>
 public sealed class EventStream
 {
+    // The lines go to files and a collector, never into a page, so texts are kept readable.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly MemoryStream _buffer = new();
 
     public EventStream(EventFile file, EventCollector? collector)
@@ -41,7 +45,7 @@ public sealed class EventStream
     public void Write(string eventName, Action<Utf8JsonWriter> writeParameters, IReadOnlyDictionary<string, string>? user = null)
     {
         _buffer.SetLength(0);
-        using (var json = new Utf8JsonWriter(_buffer))
+        using (var json = new Utf8JsonWriter(_buffer, Options))
         {
             json.WriteStartObject();
             json.WriteString("time", Clock.Now.ToString("yyyy-MM-dd'T'HH:mm:ss.fffK", CultureInfo.InvariantCulture));
