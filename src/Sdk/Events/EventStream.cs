@@ -34,7 +34,8 @@ public sealed class EventStream
         var address = ServiceAddress.Check(settings.collectorUrl, section + ".collectorUrl");
         var collector = address == null ? null : new EventCollector(address, settings.batchSize, section);
         var stream = new EventStream(new EventFile(Path.Combine(Application.persistentDataPath, fileName), settings.maxFileBytes), collector);
-        if (collector != null) Application.quitting += () => collector.Flush();
+        // The last short batch goes out at quit; the game waits a moment for it, never long.
+        if (collector != null) Application.quitting += () => collector.Flush().Wait(TimeSpan.FromSeconds(1));
         return stream;
     }
 
