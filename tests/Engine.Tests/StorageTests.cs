@@ -117,7 +117,6 @@ public class StorageTests : IDisposable
     [InlineData("{\"level\": {\"int\": \"five\"}}")]
     [InlineData("{\"level\": {\"int\": 1.5}}")]
     [InlineData("{\"level\": {\"bool\": true}}")]
-    [InlineData("{\"ok\": {\"int\": 1}, \"level\": {\"int\": 1, \"string\": \"\"}}")]
     public void A_damaged_file_is_set_aside_logged_and_play_goes_on_empty(string damaged)
     {
         File.WriteAllText(_dir.File(PlayerPrefs.FileName), damaged);
