@@ -70,6 +70,16 @@ public static partial class AtomicFile
         return aside;
     }
 
+    /// <summary>A copy set aside earlier with exactly the bytes <paramref name="path"/> holds now, or null.</summary>
+    public static string? FindCopy(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var bytes = File.ReadAllBytes(full);
+        foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(full)!, Path.GetFileName(full) + ".damaged-*"))
+            if (new FileInfo(aside).Length == bytes.Length && File.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes)) return aside;
+        return null;
+    }
+
     private static void TryDelete(string path)
     {
         try { File.Delete(path); }

@@ -81,7 +81,8 @@ public static partial class PlayerPrefs
 
     /// <summary>
     /// Keeps a copy of the file as it is on disk ("prefs.json.damaged-…"), for entries the game cannot read
-    /// now but that must not be lost when it later writes over them. Once per load; the copy's path, or null
+    /// now but that must not be lost when it later writes over them. Once per load, and not again while an
+    /// identical copy is there from an earlier run; the copy's path, or null
     /// when there is no file or it could not be copied (logged).
     /// </summary>
     public static string? KeepCopy()
@@ -90,7 +91,7 @@ public static partial class PlayerPrefs
         {
             EnsureLoaded();
             if (_keptCopy != null || !File.Exists(_path)) return _keptCopy;
-            try { _keptCopy = AtomicFile.SetAside(_path, copy: true); }
+            try { _keptCopy = AtomicFile.FindCopy(_path) ?? AtomicFile.SetAside(_path, copy: true); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"The {What} '{_path}' could not be copied aside ({e.Message}).");
