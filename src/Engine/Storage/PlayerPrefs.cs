@@ -24,6 +24,7 @@ public static partial class PlayerPrefs
     private static bool _dirty;
     private static bool _writable = true;
     private static string? _keptCopy;
+    private static bool _refusalSaid;
 
     /// <summary>The file the store is read from and written to.</summary>
     public static string path { get { lock (_gate) { EnsureLoaded(); return _path; } } }
@@ -106,6 +107,9 @@ public static partial class PlayerPrefs
         lock (_gate)
         {
             if (_entries == null || !_dirty) return true;
+            // Why the file is not written was said once; every later save would only repeat it.
+            if (!_writable && _refusalSaid) return false;
+            _refusalSaid = !_writable;
             if (!JsonStoreFile.Write(_path, What, Serialize(_entries), _writable)) return false;
             _dirty = false;
             return true;
@@ -138,6 +142,7 @@ public static partial class PlayerPrefs
         _dirty = false;
         _writable = true;
         _keptCopy = null;
+        _refusalSaid = false;
     }
 
     private static void Set(string key, Entry entry)
