@@ -21,7 +21,7 @@ public class ProgressRecoveryTests
         { "written with another key", 0, 0, "2 stored entries cannot be read with this progress key", true },
         { "level as a plain entry", 0, 0, "The level is stored as a plain entry \"level\", not an encrypted one", false },
         { "negative shown level", 5, 0, "The stored entry \"levelShow\" is negative (-3).", true },
-        { "negative level", 0, 0, "The stored entry \"level\" is negative (-1).", true },
+        { "negative level", -1, 7, null, false }, // the level controller picks a catalogue level in its place
         { "level that does not decrypt", 0, 0, "The stored entry \"level\" cannot be decrypted.", true },
     };
 

@@ -18,7 +18,8 @@ public sealed class PlayerData : Singleton<PlayerData>
         {
             if (SecurePlayerPrefs.HasKey("level"))
             {
-                LevelIndex = ReadLevel("level");
+                // An index outside the catalogue, negative included, is the level controller's to replace.
+                LevelIndex = SecurePlayerPrefs.GetInt("level", 0);
                 Debug.Log("Loaded level index: " + LevelIndex);
             }
             else
@@ -26,7 +27,7 @@ public sealed class PlayerData : Singleton<PlayerData>
                 LevelIndex = 0;
                 ExplainMissingLevel();
             }
-            if (SecurePlayerPrefs.HasKey("levelShow")) LevelShowIndex = ReadLevel("levelShow");
+            if (SecurePlayerPrefs.HasKey("levelShow")) LevelShowIndex = ReadShownLevel();
         }
         catch (SecurePrefsException e)
         {
@@ -35,10 +36,11 @@ public sealed class PlayerData : Singleton<PlayerData>
         }
     }
 
-    private static int ReadLevel(string key)
+    // Players see this number ("Level -3" would be nonsense), so a negative one is damage.
+    private static int ReadShownLevel()
     {
-        int value = SecurePlayerPrefs.GetInt(key, 0);
-        if (value < 0) throw new SecurePrefsException($"The stored entry \"{key}\" is negative ({value}).");
+        int value = SecurePlayerPrefs.GetInt("levelShow", 0);
+        if (value < 0) throw new SecurePrefsException($"The stored entry \"levelShow\" is negative ({value}).");
         return value;
     }
 
