@@ -21,14 +21,14 @@ public static class CommandLine
                 case "--data-dir": o = o with { dataDir = Value(args, ref i, ref error) }; break;
                 case "--scene": o = o with { scene = Value(args, ref i, ref error) }; break;
                 case "--screenshot": o = o with { screenshot = Value(args, ref i, ref error) }; break;
-                case "--seed": o = o with { seed = Int(args, ref i, ref error, positive: false) }; break;
-                case "--frames": o = o with { frames = Int(args, ref i, ref error, positive: true) }; break;
+                case "--seed": o = o with { seed = Int(args, ref i, ref error, allowNegative: true) }; break;
+                case "--frames": o = o with { frames = Int(args, ref i, ref error, allowNegative: false, positive: true) }; break;
                 case "--headless": o = o with { headless = true }; break;
                 case "--gallery": o = o with { gallery = Value(args, ref i, ref error) }; break;
                 case "--bench":
                     o = o with { bench = true };
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        o = o with { benchQuads = Int(args, ref i, ref error, positive: true, what: "number of quads") ?? 0 };
+                        o = o with { benchQuads = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of quads") ?? 0 };
                     break;
                 case "-h" or "--help": o = o with { help = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
@@ -56,15 +56,21 @@ public static class CommandLine
         return args[++i];
     }
 
-    private static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool positive, string what = "whole number")
+    private static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool allowNegative, bool positive = false, string what = "whole number")
     {
         string flag = args[i];
         string? s = Value(args, ref i, ref error);
         if (s == null) return null;
         bool whole = int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n);
-        if (!whole || (positive && n <= 0))
+        int least = positive ? 1 : allowNegative ? int.MinValue : 0;
+        if (!whole || n < least)
         {
-            error = positive ? $"{flag} needs a positive {what}, not '{s}'." : $"{flag} needs a {what}, not '{s}'.";
+            error = least switch
+            {
+                1 => $"{flag} needs a positive {what}, not '{s}'.",
+                0 => $"{flag} needs a {what} of 0 or more, not '{s}'.",
+                _ => $"{flag} needs a {what}, not '{s}'.",
+            };
             return null;
         }
         return n;
