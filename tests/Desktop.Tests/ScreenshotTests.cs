@@ -15,13 +15,13 @@ public class ScreenshotTests : IDisposable
 
     private static readonly byte[] Picture = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
 
-    // where the picture goes (relative to the test folder, "/…" as it stands), what blocks it (null: nothing)
+    // where the picture goes (relative to the test folder, "/…" as it stands), what blocks it (null: nothing), what the line says
     [Theory]
-    [InlineData("screenshots/shot.png", null)]
-    [InlineData("screenshots/shot.png", "screenshots")]
-    [InlineData("/proc/nope/shot.png", null)]
-    [InlineData("screenshots/shot.png", "encoder")]
-    public void A_failed_screenshot_is_one_error_line_and_success_means_a_whole_file(string where, string? blocker)
+    [InlineData("screenshots/shot.png", null, null)]
+    [InlineData("screenshots/shot.png", "screenshots", "screenshots' is a file, not a folder.")]
+    [InlineData("/proc/nope/shot.png", null, "The folder '/proc/nope' cannot be made")]
+    [InlineData("screenshots/shot.png", "encoder", "the picture could not be encoded as PNG")]
+    public void A_failed_screenshot_is_one_error_line_and_success_means_a_whole_file(string where, string? blocker, string? says)
     {
         var path = where.StartsWith('/') ? where : Path.Combine(_dir, where);
         if (blocker == "screenshots") File.WriteAllText(Path.Combine(_dir, "screenshots"), "a file where the folder goes");
@@ -35,6 +35,7 @@ public class ScreenshotTests : IDisposable
             var line = Assert.Single(_log.lines);
             Assert.Equal(LogType.Error, line.type);
             Assert.StartsWith($"The screenshot could not be written to {path}: ", line.message);
+            Assert.Contains(says!, line.message);
             Assert.False(File.Exists(path));
         }
         else

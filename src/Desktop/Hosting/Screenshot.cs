@@ -22,7 +22,11 @@ public static class Screenshot
         try
         {
             full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (FolderCheck.Writable(Path.GetDirectoryName(full)!, "folder") is HostFailure bad)
+            {
+                Debug.LogError($"The screenshot could not be written to {full}: {bad.message}");
+                return false;
+            }
             AtomicFile.WriteAllBytes(full, png());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
