@@ -17,6 +17,8 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
     public Stack<Panel> activing = new();
 
     private static T? instance;
+    // Tests reset the world without destroying its objects; a menu of an earlier world is not live.
+    private static int instanceWorld = -1;
     private readonly Dictionary<Panel, Prefab> _templates = new();
 
     /// <summary>The live menu of this class: the recorded one, one found in the scene, or a new overlay canvas.</summary>
@@ -24,8 +26,9 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
     {
         get
         {
-            if (Object.Exists(instance)) return instance!;
+            if (Live()) return instance!;
             instance = Object.FindObjectOfType<T>();
+            instanceWorld = Runtime.generation;
             if (instance != null) return instance;
             var go = new GameObject(typeof(T).Name, null, rect: true);
             go.AddComponent<Canvas>();
@@ -37,7 +40,11 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
 
     protected override void Awake()
     {
-        if (!Object.Exists(instance)) instance = (T)this;
+        if (!Live())
+        {
+            instance = (T)this;
+            instanceWorld = Runtime.generation;
+        }
         // One menu per class: a second copy removes itself before it can take any panel.
         else if (instance != this) Object.Destroy(gameObject);
     }
@@ -46,6 +53,8 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
     {
         if (instance == this) instance = null;
     }
+
+    private static bool Live() => Object.Exists(instance) && instanceWorld == Runtime.generation;
 
     public void Show<P>(object? data = null, ShowType showType = ShowType.NotHide) where P : Panel
     {
@@ -111,9 +120,11 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[Menu] Can't find prefab at path Resources/{0}{1}/{2}", PrefabResourcesPath, name, name));
             return null;
         }
-        var panel = Object.Instantiate(template, transform).GetComponent<P>();
+        var copy = Object.Instantiate(template, transform);
+        var panel = copy.GetComponent<P>();
         if (panel == null)
         {
+            Object.Destroy(copy);
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[Menu] {0} is not assign", name));
             return null;
         }
