@@ -76,7 +76,7 @@ public class LayoutModeTests : IDisposable
         Assert.Contains("level25_allMaps", File.ReadAllText(FilePath));
 
         editor = Open();
-        Assert.Contains("Layout mode: Level 25: the stored layout is loaded.", _log.Of(LogType.Log));
+        Assert.Contains("Layout mode: The stored layout is loaded.", _log.Of(LogType.Log));
         foreach (var x in new[] { 1, 2, 3 }) Assert.Equal(Tile("decor_palm"), editor.layout.Decor!.GetTile(new Vector3Int(x, 1)));
         Assert.Null(editor.layout.Ground!.GetTile(new Vector3Int(0, 2)));
         Assert.Equal(Tile("land_2"), editor.layout.Ground.GetTile(new Vector3Int(0, 0)));

@@ -36,13 +36,13 @@ public sealed class LayoutEditor : Behaviour
         {
             layout.SaveFile = file;
             layout.LoadLevel(level);
-            Say($"Level {level}: the stored layout is loaded.");
+            Say("The stored layout is loaded.");
         }
         else
         {
             layout.SaveFile = file;
             DrawGeneratedMap();
-            Say($"Level {level}: no stored layout yet; this is the map the game builds.");
+            Say("Nothing stored yet: the map the game builds.");
         }
         Highlight();
     }
@@ -88,7 +88,7 @@ public sealed class LayoutEditor : Behaviour
         layout.LevelIndex = level;
         layout.SaveLevel();
         bool written = layout.SaveFile!.Sync();
-        Say(written ? $"Saved level {level} to {layout.SaveFile.path}." : "Not saved: the layout file could not be written (see the log).");
+        Say(written ? $"Saved to {Path.GetFileName(layout.SaveFile.path)}." : "Not saved: the file could not be written (see the log).");
     }
 
     public void Load()

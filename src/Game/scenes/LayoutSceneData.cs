@@ -74,7 +74,7 @@ public sealed class LayoutSceneData : ISceneData
 
         var bar = UiBuild.Picture("TopBar", root, "panel", Top, new Vector2(0f, -90f), new Vector2(1060f, 170f));
         UiBuild.Label("Title", bar.transform, $"Layout mode: level {level}", 56f, new Vector2(0.5f, 0.5f), new Vector2(0f, 32f), new Vector2(1000f, 70f));
-        editor.status = UiBuild.Label("Status", bar.transform, "", 34f, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(1000f, 60f));
+        editor.status = UiBuild.Label("Status", bar.transform, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(1000f, 60f));
 
         var panel = UiBuild.Picture("Tools", root, "board", Bottom, new Vector2(0f, 330f), new Vector2(1070f, 650f));
         LayerButtons(panel.transform, editor);
@@ -90,7 +90,7 @@ public sealed class LayoutSceneData : ISceneData
             int i = (int)type;
             var t = type;
             var b = UiBuild.Press("Layer" + type, panel, "button_blue", "", new Vector2(-437.5f + i * 175f, 255f), new Vector2(165f, 90f), () => editor.SelectLayer(t));
-            UiBuild.Label("Caption", b.transform, captions[i], 34f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(165f, 90f));
+            UiBuild.Label("Caption", b.transform, captions[i], 30f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(165f, 90f));
             editor.layerButtons[type] = b.GetComponent<Image>()!;
         }
     }
