@@ -14,12 +14,12 @@ public class LayoutModeTests : IDisposable
 
     private string FilePath => Path.Combine(_folder.dir, LayoutEditor.FileName);
 
-    private LayoutEditor Open()
+    private LayoutEditor Open(int level = Level)
     {
         Runtime.Reset();
         _folder.Relaunch();
         _log = Debug.Capture();
-        LayoutSceneData.level = Level;
+        LayoutSceneData.level = level;
         LayoutSceneData.Register();
         SceneManager.LoadScene(LayoutSceneData.SceneName);
         Runtime.Step(1 / 60f);
@@ -58,6 +58,17 @@ public class LayoutModeTests : IDisposable
         Assert.Equal(50 * 50, editor.layout.BackGround!.cellCount);
         Assert.Empty(_log.Of(LogType.Error));
         Assert.Empty(_log.Of(LogType.Warning));
+    }
+
+    [Fact]
+    public void ALevelPastTheCatalogueOpensEmptyAndCanBeLaidOutFromScratch()
+    {
+        var editor = Open(999);
+        Assert.Equal(0, editor.layout.Ground!.cellCount + editor.layout.BackGround!.cellCount);
+        Assert.Equal("Level 999 is not in the catalogue: an empty layout.", editor.status.text);
+        Stroke(editor, new Vector3Int(0, 0));
+        Press("Save");
+        Assert.Contains("level999_allMaps", File.ReadAllText(FilePath));
     }
 
     [Fact]

@@ -31,19 +31,19 @@ public sealed class LayoutEditor : Behaviour
     protected override void Start()
     {
         layout.LevelIndex = level;
-        var file = new SaveFile(layout.FilePath);
-        if (file.HasKey(LevelSaveAndLoad.KeyFor(level)))
+        // Opened once here, so that a damaged file is set aside before anything is drawn or saved.
+        layout.SaveFile = new SaveFile(layout.FilePath);
+        if (layout.SaveFile.HasKey(LevelSaveAndLoad.KeyFor(level)))
         {
-            layout.SaveFile = file;
             layout.LoadLevel(level);
             Say("The stored layout is loaded.");
         }
-        else
+        else if (level < levels.LevelList.Count)
         {
-            layout.SaveFile = file;
             DrawGeneratedMap();
             Say("Nothing stored yet: the map the game builds.");
         }
+        else Say($"Level {level} is not in the catalogue: an empty layout.");
         Highlight();
     }
 
@@ -124,7 +124,6 @@ public sealed class LayoutEditor : Behaviour
 
     private void DrawGeneratedMap()
     {
-        if (level < 0 || level >= levels.LevelList.Count) return;
         var tiles = layout.tileDataSO;
         map.bg = tiles.GetTileByName("bg");
         map.bridge_place = tiles.GetTileByName("bridge_place 1");
