@@ -48,8 +48,8 @@ public static class SolveMode
         var c = CultureInfo.InvariantCulture;
         string best = v.bestNumber is float b ? b.ToString("0.##", c) : "-";
         string note = !v.winnable ? "  CANNOT BE WON" : !v.losable ? "  (cannot be lost)" : "";
-        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3:0.0} %), best {4}{5}",
-            v.index, v.winningOrders, v.allOrders, v.winShare * 100.0, best, note);
+        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3:0.0} %), best {4}, {5} tile(s) no win taps{6}",
+            v.index, v.winningOrders, v.allOrders, v.winShare * 100.0, best, v.idleTiles.Count, note);
     }
 
     private static bool Plot(LevelDataSO data, List<LevelVerdict> verdicts, string path, TextWriter output, TextWriter errors)

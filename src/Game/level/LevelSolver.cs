@@ -16,35 +16,37 @@ public static class LevelSolver
 
     public static LevelVerdict Solve(Level level, int index)
     {
-        var alive = new Dictionary<float, UInt128> { [level.PlayerScore] = 1 };
+        var bridges = level.Bridges;
+        // entering[i]: the numbers the hero can step onto bridge i with, and how many orders bring each.
+        var entering = new List<Dictionary<float, UInt128>> { new() { [level.PlayerScore] = 1 } };
         UInt128 all = 1;
-        var walked = new Dictionary<float, ulong>();
-        foreach (var bridge in level.Bridges)
+        var ends = new Dictionary<float, ulong>();
+        foreach (var bridge in bridges)
         {
             all *= Arrangements(bridge.MathList.Count, bridge.bridgeLength);
             var next = new Dictionary<float, UInt128>();
-            foreach (var (start, orders) in alive)
+            foreach (var (start, orders) in entering[^1])
             {
-                walked.Clear();
-                Walk(bridge, start, new bool[bridge.MathList.Count], 0, walked);
-                foreach (var (end, ways) in walked)
+                ends.Clear();
+                Walk(bridge, start, new bool[bridge.MathList.Count], 0, 0, (end, _) => ends[end] = ends.GetValueOrDefault(end) + 1);
+                foreach (var (end, ways) in ends)
                 {
-                    if (!(end > bridge.EnemyScore)) continue; // a tie loses
+                    if (!Beats(end, bridge)) continue;
                     float after = end + bridge.EnemyScore;
                     next[after] = next.GetValueOrDefault(after) + orders * ways;
                 }
             }
-            alive = next;
+            entering.Add(next);
         }
 
         UInt128 winning = 0;
         float? best = null;
-        foreach (var (number, orders) in alive)
+        foreach (var (number, orders) in entering[^1])
         {
             winning += orders;
             if (best == null || number > best) best = number;
         }
-        return new LevelVerdict(index, winning, all, best);
+        return new LevelVerdict(index, winning, all, best, IdleTiles(bridges, entering));
     }
 
     /// <summary>Ordered picks of <paramref name="length"/> tiles out of <paramref name="offered"/>.</summary>
@@ -55,11 +57,39 @@ public static class LevelSolver
         return n;
     }
 
-    private static void Walk(Bridge bridge, float value, bool[] used, int placed, Dictionary<float, ulong> ends)
+    // Backwards from the last fight: which entering numbers can still win, and which tiles such wins tap.
+    private static List<(int bridge, int tile)> IdleTiles(List<Bridge> bridges, List<Dictionary<float, UInt128>> entering)
+    {
+        var idle = new List<(int, int)>();
+        var canFinish = new HashSet<float>(entering[^1].Keys);
+        for (int b = bridges.Count - 1; b >= 0; b--)
+        {
+            var bridge = bridges[b];
+            int used = 0;
+            var finishing = new HashSet<float>();
+            foreach (var start in entering[b].Keys)
+                Walk(bridge, start, new bool[bridge.MathList.Count], 0, 0, (end, tapped) =>
+                {
+                    if (!Beats(end, bridge) || !canFinish.Contains(end + bridge.EnemyScore)) return;
+                    used |= tapped;
+                    finishing.Add(start);
+                });
+            for (int t = bridge.MathList.Count - 1; t >= 0; t--)
+                if ((used & (1 << t)) == 0) idle.Add((b, t));
+            canFinish = finishing;
+        }
+        idle.Reverse();
+        return idle;
+    }
+
+    // Strictly higher wins: a tie is a lost fight.
+    private static bool Beats(float number, Bridge bridge) => number > bridge.EnemyScore;
+
+    private static void Walk(Bridge bridge, float value, bool[] used, int placed, int tapped, Action<float, int> end)
     {
         if (placed == bridge.bridgeLength)
         {
-            ends[value] = ends.GetValueOrDefault(value) + 1;
+            end(value, tapped);
             return;
         }
         for (int i = 0; i < used.Length; i++)
@@ -67,7 +97,7 @@ public static class LevelSolver
             if (used[i]) continue;
             used[i] = true;
             var tile = bridge.MathList[i];
-            Walk(bridge, HeroNumber.Apply(value, tile.score, tile.method), used, placed + 1, ends);
+            Walk(bridge, HeroNumber.Apply(value, tile.score, tile.method), used, placed + 1, tapped | (1 << i), end);
             used[i] = false;
         }
     }
