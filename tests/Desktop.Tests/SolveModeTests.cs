@@ -45,9 +45,9 @@ public class SolveModeTests
     }
 
     [Theory]
-    [InlineData(3, 12, 40f, "level  40: 3 of 12 orders win (25.0 %), best 40, 1 tile(s) no win taps")]
-    [InlineData(0, 6, null, "level  40: 0 of 6 orders win (0.0 %), best -, 1 tile(s) no win taps  CANNOT BE WON")]
-    [InlineData(6, 6, 48.5f, "level  40: 6 of 6 orders win (100.0 %), best 48.5, 1 tile(s) no win taps  (cannot be lost)")]
+    [InlineData(3, 12, 40f, "level  40: 3 of 12 orders win (25.0 %), best 40, idle tiles 1")]
+    [InlineData(0, 6, null, "level  40: 0 of 6 orders win (0.0 %), best -, idle tiles 1  CANNOT BE WON")]
+    [InlineData(6, 6, 48.5f, "level  40: 6 of 6 orders win (100.0 %), best 48.5, idle tiles 1  (cannot be lost)")]
     public void Verdict_lines(int winning, int all, float? best, string expected)
         => Assert.Equal(expected, SolveMode.Line(new LevelVerdict(40, (UInt128)winning, (UInt128)all, best, [(0, 2)])));
 }

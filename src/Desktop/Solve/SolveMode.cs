@@ -42,13 +42,13 @@ public static class SolveMode
         }
     }
 
-    /// <summary>One level's verdict as the designer reads it.</summary>
+    /// <summary>One level's verdict as the designer reads it; idle tiles are offered tiles no winning order taps.</summary>
     public static string Line(LevelVerdict v)
     {
         var c = CultureInfo.InvariantCulture;
         string best = v.bestNumber is float b ? b.ToString("0.##", c) : "-";
         string note = !v.winnable ? "  CANNOT BE WON" : !v.losable ? "  (cannot be lost)" : "";
-        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3:0.0} %), best {4}, {5} tile(s) no win taps{6}",
+        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3:0.0} %), best {4}, idle tiles {5}{6}",
             v.index, v.winningOrders, v.allOrders, v.winShare * 100.0, best, v.idleTiles.Count, note);
     }
 
