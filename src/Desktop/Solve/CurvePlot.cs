@@ -5,7 +5,7 @@ namespace NumberIsles.Desktop.Solve;
 
 /// <summary>
 /// Draws the level curve: the best final number per level on a log scale above, the share of winning
-/// orders below, each level coloured by the opponent that closes it, chapter ends marked.
+/// orders below, each level coloured by the opponent that closes it; big-boss levels, the chapter ends, are marked.
 /// </summary>
 public static class CurvePlot
 {
@@ -137,7 +137,7 @@ public static class CurvePlot
     {
         float x = Width - Right - 620;
         using var paint = new SKPaint { IsAntialias = true };
-        foreach (var (label, color) in new[] { ("closed by a mob", Mob), ("by a boss", Boss), ("by a big boss (chapter end)", BigBoss) })
+        foreach (var (label, color) in new[] { ("closed by a mob", Mob), ("by a boss", Boss), ("by a big boss (marked)", BigBoss) })
         {
             paint.Color = color;
             canvas.DrawCircle(x, 38, 8, paint);

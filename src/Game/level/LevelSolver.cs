@@ -85,6 +85,7 @@ public static class LevelSolver
     // Strictly higher wins: a tie is a lost fight.
     private static bool Beats(float number, Bridge bridge) => number > bridge.EnemyScore;
 
+    // tapped: a bit per board tile; a board holds far fewer than the 31 tiles it can tell apart.
     private static void Walk(Bridge bridge, float value, bool[] used, int placed, int tapped, Action<float, int> end)
     {
         if (placed == bridge.bridgeLength)
