@@ -9,6 +9,7 @@ public class HostSmokeTests
     [SkippableTheory]
     [InlineData("Showcase")]
     [InlineData("SceneLevel")]
+    [InlineData("Layout")]
     public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);

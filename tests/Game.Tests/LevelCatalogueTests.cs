@@ -32,6 +32,36 @@ public class LevelCatalogueTests
     }
 
     [Fact]
+    public void ShippedLevelsKeepTheirPlacesAndAHundredMoreFollowWithBossesAndChapterEnds()
+    {
+        Runtime.Reset();
+        var levels = LevelDataSO.LoadDefault()!.LevelList;
+        // A stored progress index must keep meaning the level the player reached.
+        Assert.Equal(new[] { 10, 11, 17, 15, 14, 10, 21, 17, 16, 24, 20, 16, 24, 21, 29, 23, 31, 27 },
+            levels.Take(18).Select(l => l.PlayerScore));
+        var added = levels.Skip(18).ToList();
+        Assert.True(added.Count >= 100);
+
+        static bool Big(Bridge.EnemyType t) => t >= Bridge.EnemyType.Big1;
+        static bool Boss(Bridge.EnemyType t) => t is Bridge.EnemyType.Boss1 or Bridge.EnemyType.Boss2 or Bridge.EnemyType.Boss3;
+        for (int i = 20; i < levels.Count; i += 10) Assert.True(Big(levels[i].Bridges[^1].enemyType), $"level {i} closes a chapter without a big boss");
+        for (int i = 18; i + 3 < levels.Count; i++)
+            Assert.True(Enumerable.Range(i, 4).Any(l => Boss(levels[l].Bridges[^1].enemyType) || Big(levels[l].Bridges[^1].enemyType)),
+                $"no boss in levels {i}-{i + 3}");
+
+        var bridges = added.SelectMany(l => l.Bridges).ToList();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, added.Select(l => l.Bridges.Count).Distinct().Order());
+        Assert.Equal(new[] { 2, 3, 4, 5 }, bridges.Select(b => b.bridgeLength).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Bridge.EnemyType>(), bridges.Select(b => b.enemyType).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Bridge.EnemyWeapon>(), bridges.Where(b => !Big(b.enemyType)).Select(b => b.enemyWeapon).Distinct().Order());
+        Assert.All(bridges, b => Assert.All(b.MathList, t => Assert.InRange(t.score, 1, 999)));
+        Assert.All(bridges, b => Assert.True(b.MathList.Count > b.bridgeLength, "every board leaves a choice"));
+        Assert.True(bridges.Max(b => b.EnemyScore) >= 10000);
+        // The numbers grow: the last chapter starts well above the first.
+        Assert.True(added.TakeLast(10).Average(l => l.PlayerScore) > 8 * added.Take(10).Average(l => l.PlayerScore));
+    }
+
+    [Fact]
     public void EveryLevelCanBeWonAndEveryBridgeAfterTheTutorialCanBeLost()
     {
         Runtime.Reset();

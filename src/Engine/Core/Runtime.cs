@@ -144,6 +144,7 @@ public static class Runtime
         Application.Reset();
         PlayerPrefs.Reset();
         SaveFile.Reset();
+        Resources.Reset();
         Random.InitState(Environment.TickCount);
         PhysicsWorld.Reset();
         PointerRouter.Reset();
