@@ -71,6 +71,56 @@ public class SettingsPanelTests
         Assert.Equal(-80f, Volume("Music"));
     }
 
+    [Theory]
+    [InlineData("sound", true, false, true)]
+    [InlineData("music", false, true, true)]
+    [InlineData("vibration", false, false, false)]
+    public void ASwitchTurnedOffStaysOffAfterARelaunchAndTheMixerAgreesBeforeThePanelOpens(
+        string what, bool effectsSilent, bool musicSilent, bool vibrateKept)
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        f.Press($"SettingObj/{what}Switch");
+
+        Relaunch(f);
+        Assert.Equal(effectsSilent ? -80f : 0f, Volume("SoundVFX"));
+        Assert.Equal(musicSilent ? -80f : 0f, Volume("Music"));
+        Assert.Equal(vibrateKept, PlayerData.Instance!.OnVibrate);
+        OpenSettings(f);
+        Assert.True(Shows(f, what, false));
+
+        // Back on, and on again after the next launch.
+        f.Press($"SettingObj/{what}Switch");
+        Relaunch(f);
+        Assert.Equal((0f, 0f), (Volume("Music"), Volume("SoundVFX")));
+        OpenSettings(f);
+        Assert.True(Shows(f, "sound", true) && Shows(f, "music", true) && Shows(f, "vibration", true));
+    }
+
+    [Fact]
+    public void AStoredOffSwitchSilencesTheMixerFromTheFirstFrameOfTheFirstScene()
+    {
+        using var prefs = new TempPrefs();
+        Runtime.Reset();
+        PlayerPrefs.SetInt(SettingsPrefs.MusicKey, 0);
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.IdleSceneName);
+        Runtime.Step(1 / 60f);
+        Assert.Equal(-80f, Volume("Music"));
+        Assert.Equal(0f, Volume("SoundVFX"));
+    }
+
+    // A new run of the application: a fresh world that reads the same preference folder.
+    private static void Relaunch(HomeMenuFixture f)
+    {
+        PlayerPrefs.Save();
+        Runtime.Reset();
+        f.prefs.Relaunch();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.HomeSceneName);
+        Runtime.RunFor(0.1f);
+    }
+
     [Fact]
     public void WifiShortcutIsANoteOnTheDesktop()
     {
