@@ -1,4 +1,5 @@
 using NumberIsles;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Game.Tests;
 
@@ -121,13 +122,38 @@ public class SettingsPanelTests
         Runtime.RunFor(0.1f);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheNetworkShortcutShowsOnlyWhereTheDeviceCanOpenItsSettings(bool available, bool fails)
+    {
+        var device = new FakeDeviceSettings { available = available, fails = fails };
+        DeviceSettings.current = device;
+        try
+        {
+            using var f = new HomeMenuFixture(2, 2);
+            OpenSettings(f);
+            Assert.Equal(available, f.Element("SettingObj/WifiBtn").gameObject.activeInHierarchy);
+            Assert.Equal(available, f.Element("SettingObj/Wi-FiLabel").gameObject.activeInHierarchy);
+            if (!available) return;
+
+            f.Press("SettingObj/WifiBtn");
+            Assert.Equal(1, device.opened);
+            Assert.Equal(fails, f.log.Of(LogType.Warning).Contains("The network settings could not be opened."));
+            Assert.Empty(f.log.Of(LogType.Error));
+        }
+        finally
+        {
+            DeviceSettings.current = null;
+        }
+    }
+
     [Fact]
-    public void WifiShortcutIsANoteOnTheDesktop()
+    public void WithoutADeviceServiceTheNetworkShortcutIsHidden()
     {
         using var f = new HomeMenuFixture(2, 2);
         OpenSettings(f);
-        f.Press("SettingObj/WifiBtn");
-        Assert.True(f.log.Contains("Settings: Wi-Fi settings exist only on the phone; nothing to open here"));
-        Assert.Empty(f.log.Of(LogType.Error));
+        Assert.False(f.Element("SettingObj/WifiBtn").gameObject.activeInHierarchy);
     }
 }
