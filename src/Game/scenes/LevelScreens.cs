@@ -44,6 +44,11 @@ internal static class LevelScreens
         ui.InternetCheck = UiBuild.Picture("InternetCheck", root, "network_notice", Top, new Vector2(0f, -420f), new Vector2(700f, 300f)).gameObject;
         ui.InternetCheck.SetActive(false);
 
+        // Shown instead of a level when the game's level data could not be used.
+        var noLevels = UiBuild.Label("NoLevels", root, "The levels could not be loaded.", 52f, new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(1000f, 120f));
+        ui.NoLevels = noLevels.gameObject;
+        ui.NoLevels.SetActive(false);
+
         var win = BuildWinPanel(root, ui);
         var lose = BuildLosePanel(root, ui);
         ui.CheatRate = BuildRatingPanel(root);
