@@ -72,15 +72,14 @@ public class LevelBridgeFlowTests
         f.WaitForBoard();
         var (order, _) = LevelPlayTests.Choose(f.hero.CurentScore, bridge, best: true);
         f.Tap(order[..^1]);
-        int spare = Enumerable.Range(0, bridge.MathList.Count).First(i => !order.Contains(i));
-        var (first, second) = (order[^1], spare);
+        Assert.Equal(2, f.BoardTiles().Count); // one to complete the bridge, one left over
 
-        // Both keys go down in one frame: whichever is read first completes the bridge, the other is left over.
-        Input.SetKey(Key.Digit1 + first, true);
-        Input.SetKey(Key.Digit1 + second, true);
+        // Both keys go down in one frame: the first completes the bridge, the second finds its tile thrown away.
+        Input.SetKey(Key.Digit1, true);
+        Input.SetKey(Key.Digit2, true);
         Runtime.Step(1 / 60f);
-        Input.SetKey(Key.Digit1 + first, false);
-        Input.SetKey(Key.Digit1 + second, false);
+        Input.SetKey(Key.Digit1, false);
+        Input.SetKey(Key.Digit2, false);
         Runtime.Step(1 / 60f);
 
         Assert.Equal(bridge.bridgeLength, f.gc.BridgeIndexCount);
