@@ -27,6 +27,20 @@ public class LevelSceneStartTests
     }
 
     [Fact]
+    public void TheHeroIdlesFromItsFirstFrameAndKeepsIdlingThroughItsSetup()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        var anim = f.hero.playerAnim.anim!;
+        string idle = PlayerState.GetAnimationName(EPlayerState.idle);
+        var first = anim.state.GetCurrent(0);
+        Assert.Equal((idle, true), (first?.animation.name, first?.loop));
+
+        Runtime.RunFor(0.5f); // past the setup at 0.05 s, which asks for the idle it already shows
+        Assert.Same(first, anim.state.GetCurrent(0));
+        Assert.True(first!.trackTime > 0.4f);
+    }
+
+    [Fact]
     public void ShownLevelNumberTitlesTheLevel()
     {
         using var f = new LevelSceneFixture(3, 7);
