@@ -52,6 +52,7 @@ internal static class LevelScreens
         var win = BuildWinPanel(root, ui);
         var lose = BuildLosePanel(root, ui);
         ui.CheatRate = BuildRatingPanel(root);
+        ui.CheatRate.GetComponent<RateCheat>()!.launcher = ui;
 
         var keys = canvasObject.AddComponent<LevelKeyboard>();
         keys.UI = ui;
