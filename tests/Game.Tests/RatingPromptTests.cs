@@ -45,6 +45,19 @@ public class RatingPromptTests
         Assert.True(f.log.Contains("FirebaseRemoteData.LEVEL_SHOW_RATE:level_show_rate"));
         Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=" + Application.identifier }, opened);
     }
+    [Fact]
+    public void Escape_closes_the_prompt_without_rating()
+    {
+        var (f, _, opened) = OpenPrompt();
+        using var __ = f;
+        Input.SetKey(Key.Escape, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Escape, false);
+        Runtime.RunFor(0.2f);
+        Assert.False(f.ui.CheatRate.activeSelf);
+        Assert.Empty(opened);
+    }
+
     [Theory]
     // ticket at start, the forced request fails too, the launch fails → tickets asked, reviews shown, store page opened
     [InlineData(true, false, false, 1, 1, false)]  // the ticket from the start is used without a new request
