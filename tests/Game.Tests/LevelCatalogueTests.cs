@@ -122,8 +122,13 @@ public class LevelCatalogueTests
         Runtime.RunFor(0.5f);
 
         Assert.True(gc.UI.NoLevels!.activeInHierarchy);
-        Assert.Equal("The levels could not be loaded.", gc.UI.NoLevels.GetComponent<Text>()!.text);
+        Assert.Equal("The levels could not be loaded.", gc.UI.NoLevels.transform.Find("Notice")!.gameObject.GetComponent<Text>()!.text);
+        Assert.False(gc.Player.activeSelf); // no hero stands on a map that was never built
         Assert.Contains("The level catalogue holds no level; the level cannot start.", log.Of(LogType.Error));
+
+        Taps.Touch((RectTransform)gc.UI.NoLevels.transform.Find("HomeBtn")!);
+        Runtime.RunFor(0.2f);
+        Assert.NotNull(Object.FindObjectOfType<MainMenu>());
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public sealed partial class GameController : Singleton<GameController>
         {
             Debug.LogError("The level catalogue holds no level; the level cannot start.");
             if (UI && UI.NoLevels) UI.NoLevels!.SetActive(true);
+            if (Player) Player.SetActive(false);
             return;
         }
         // A negative index (a stored value no build writes) is treated like one past the end.
