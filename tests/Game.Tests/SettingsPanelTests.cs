@@ -135,7 +135,7 @@ public class SettingsPanelTests
             using var f = new HomeMenuFixture(2, 2);
             OpenSettings(f);
             Assert.Equal(available, f.Element("SettingObj/WifiBtn").gameObject.activeInHierarchy);
-            Assert.Equal(available, f.Element("SettingObj/Wi-FiLabel").gameObject.activeInHierarchy);
+            Assert.Equal(available, f.Element("SettingObj/NetworkLabel").gameObject.activeInHierarchy);
             if (!available) return;
 
             f.Press("SettingObj/WifiBtn");

@@ -22,7 +22,7 @@ internal static class SettingsPanel
         (settings.handleVibrateOn, settings.handleVibrateOff) = Switch(dim, "Vibration", "vibration", -220f, settings.OnClickSwitchVibrate);
 
         var wifi = dim.gameObject.AddComponent<SettingWifi>();
-        var wifiLabel = Row(dim, "Wi-Fi", -420f);
+        var wifiLabel = Row(dim, "Network", -420f);
         var wifiButton = Click("WifiBtn", dim, "button_round", new Vector2(230f, -420f), new Vector2(150f, 160f), wifi.SettingInternet);
         UiBuild.Picture("Icon", wifiButton.transform, "icon_wifi", Centre, new Vector2(0f, 6f), new Vector2(90f, 90f)).raycastTarget = false;
         wifi.shortcut = new[] { wifiLabel.gameObject, wifiButton.gameObject };
