@@ -27,6 +27,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--solve" }, "level-curve.png", null)]
+    [InlineData(new[] { "--solve", "out/curve.png", "--seed", "3" }, "out/curve.png", null)]
+    [InlineData(new[] { "--layout", "25" }, null, 25)]
+    [InlineData(new[] { "--layout", "0", "--solve" }, "level-curve.png", 0)]
+    public void Designer_tools(string[] args, string? plot, int? layout)
+    {
+        var o = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal((plot, layout), (o.solve, o.layout));
+    }
+
+    [Theory]
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, not 'ten'.")]
     [InlineData(new[] { "--frames", "-1" }, "--frames needs a positive whole number, not '-1'.")]
@@ -39,6 +51,8 @@ public class CommandLineTests
     [InlineData(new[] { "--bench", "0" }, "--bench needs a positive number of quads, not '0'.")]
     [InlineData(new[] { "--bench", "many" }, "--bench needs a positive number of quads, not 'many'.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown flag '--fullscreen'.")]
+    [InlineData(new[] { "--layout" }, "--layout needs a value.")]
+    [InlineData(new[] { "--layout", "-1" }, "--layout needs a whole number, not '-1'.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be used with --headless.")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot'.")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot.jpg'.")]
