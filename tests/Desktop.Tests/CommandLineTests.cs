@@ -52,7 +52,7 @@ public class CommandLineTests
     [InlineData(new[] { "--bench", "many" }, "--bench needs a positive number of quads, not 'many'.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown flag '--fullscreen'.")]
     [InlineData(new[] { "--layout" }, "--layout needs a value.")]
-    [InlineData(new[] { "--layout", "-1" }, "--layout needs a whole number, not '-1'.")]
+    [InlineData(new[] { "--layout", "-1" }, "--layout needs a whole number of 0 or more, not '-1'.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be used with --headless.")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot'.")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot.jpg'.")]
