@@ -86,6 +86,20 @@ public class DamagedPrefsTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_over_the_size_limit_are_never_written()
+    {
+        PlayerPrefs.SetInt("level", 3);
+        Assert.True(PlayerPrefs.Save());
+        var before = File.ReadAllText(_dir.File(PlayerPrefs.FileName));
+
+        PlayerPrefs.SetString("pad", new string('x', (int)PlayerPrefs.MaxFileBytes));
+        Assert.False(PlayerPrefs.Save());
+
+        Assert.Equal(before, File.ReadAllText(_dir.File(PlayerPrefs.FileName)));
+        Assert.Contains(_log.Of(LogType.Error), l => l.Contains("more than the 1048576 bytes the file may hold"));
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_file_is_named_and_never_written_over()
     {
         var file = _dir.File(PlayerPrefs.FileName);

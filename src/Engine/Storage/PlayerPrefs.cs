@@ -110,7 +110,14 @@ public static partial class PlayerPrefs
             // Why the file is not written was said once; every later save would only repeat it.
             if (!_writable && _refusalSaid) return false;
             _refusalSaid = !_writable;
-            if (!JsonStoreFile.Write(_path, What, Serialize(_entries), _writable)) return false;
+            var text = Serialize(_entries);
+            // The next start would refuse a file this big, so it is never written.
+            if (System.Text.Encoding.UTF8.GetByteCount(text) > MaxFileBytes)
+            {
+                Debug.LogError($"The preferences are not written to '{_path}': they take more than the {MaxFileBytes} bytes the file may hold; it keeps what it held before.");
+                return false;
+            }
+            if (!JsonStoreFile.Write(_path, What, text, _writable)) return false;
             _dirty = false;
             return true;
         }
