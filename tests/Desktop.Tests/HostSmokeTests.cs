@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop.Tests;
@@ -9,6 +8,7 @@ public class HostSmokeTests
     [SkippableTheory]
     [InlineData("Showcase")]
     [InlineData("SceneLevel")]
+    [InlineData("Layout")]
     public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);
@@ -17,20 +17,11 @@ public class HostSmokeTests
         try
         {
             var shot = Path.Combine(dir, "out.png");
-            var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.Environment["DISPLAY"] = display!.name;
-            using var p = Process.Start(psi)!;
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail("the host did not finish 120 frames within two minutes"); }
-            string output = stdout.Result + stderr.Result;
-            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{output}");
+            using var p = HostProcess.Start(["--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot],
+                new Dictionary<string, string?> { ["DISPLAY"] = display!.name });
+            var (exit, stdout, stderr) = p.Finish(120_000);
+            string output = stdout + stderr;
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
 
             using var bitmap = SKBitmap.Decode(shot);
@@ -43,6 +34,10 @@ public class HostSmokeTests
             var log = Path.Combine(dir, "data", "log.txt");
             Assert.True(File.Exists(log), "the log file is kept in the data folder");
             Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" Error "));
+            // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
+            // system audio libraries' (ALSA prints dozens when there is no sound device).
+            var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
+            Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
         }
         finally
         {
