@@ -28,15 +28,22 @@ public class LabelDrawingTests
 
             // A score label at rest, then through a shake and a pop-in that scale its transform from 0.2 to 2.5 times.
             var rest = Draw(renderer, "1 234", 1f);
-            int sets = renderer.glyphSetCount;
+            int sets = renderer.glyphSetCount, rasterised = renderer.glyphRasterisations;
             Assert.Equal(4, rest.quads); // the space has no quad; each digit is letter and outline together
             foreach (float scale in new[] { 1.3f, 2.5f, 0.2f, 0.7f, 1.6f })
             {
                 var shaken = Draw(renderer, "1 234", scale);
                 Assert.Equal(4, shaken.quads);
-                Assert.False(renderer.hasPending, $"at {scale}x the label asked for glyphs at a new size");
+                Assert.True(renderer.glyphRasterisations == rasterised, $"at {scale}x the label asked for glyphs at a new size");
             }
-            Assert.Equal(sets, renderer.glyphSetCount);
+            Assert.Equal((1, 1), (sets, renderer.glyphSetCount));
+
+            // A heading in a bigger font is drawn at once from the set there is, while its own is rasterised aside.
+            var heading = Draw(renderer, "1 234", 1f, size: 1.6f);
+            Assert.Equal((4, rasterised + 1, 1), (heading.quads, renderer.glyphRasterisations, renderer.glyphSetCount));
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (renderer.glyphSetCount < 2 && clock.Elapsed.TotalSeconds < 30) Draw(renderer, "1 234", 1f, size: 1.6f);
+            Assert.Equal((2, rasterised + 1), (renderer.glyphSetCount, renderer.glyphRasterisations));
         }
         finally
         {
@@ -52,18 +59,18 @@ public class LabelDrawingTests
     [System.Runtime.InteropServices.DllImport("libc")]
     private static extern int unsetenv(string name);
 
-    private static RenderStats Draw(RaylibRenderer renderer, string text, float scale)
+    private static RenderStats Draw(RaylibRenderer renderer, string text, float scale, float size = 0.55f)
     {
         for (int pass = 0; ; pass++)
         {
             Raylib.BeginDrawing();
             renderer.BeginFrame(new CameraView(Vector2.Zero, 8f, Color.black));
             renderer.BeginSpace(RenderSpace.World);
-            renderer.DrawText(text, Matrix3x2.CreateScale(scale), 0.55f, Color.white, TextAlign.Center, Color.black, 0.08f);
+            renderer.DrawText(text, Matrix3x2.CreateScale(scale), size, Color.white, TextAlign.Center, Color.black, 0.08f);
             renderer.EndFrame();
             Raylib.EndDrawing();
             if (!renderer.hasPending || pass > 0) return renderer.lastStats;
-            renderer.ResolvePending(); // only the very first label of all may wait for its glyphs
+            renderer.ResolvePending();
         }
     }
 }

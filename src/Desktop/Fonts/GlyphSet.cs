@@ -1,6 +1,4 @@
-using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Rendering;
-using SkiaSharp;
 
 namespace NumberIsles.Desktop.Fonts;
 
@@ -8,30 +6,28 @@ namespace NumberIsles.Desktop.Fonts;
 public readonly record struct GlyphInfo(float advance, float left, float top, int width, int height, int page, float u0, float v0, float u1, float v1);
 
 /// <summary>
-/// The printable characters of a typeface rasterised at one pixel size into the shared atlas, so
-/// labels draw from the same texture pages as sprites. Each glyph's texels hold its coverage in red and,
-/// in green, the distance outside its edge (0 at the edge, 1 at <see cref="spread"/> pixels), so one quad
-/// draws both the letter and an outline of any width up to the spread.
+/// The printable characters of a typeface at one pixel size, packed into the shared atlas so labels draw from the
+/// same texture pages as sprites. Each glyph's texels hold its coverage in red and, in green, the distance outside
+/// its edge (0 at the edge, 1 at <see cref="spread"/> pixels), so one quad draws both the letter and an outline of
+/// any width up to the spread.
 /// </summary>
 public sealed class GlyphSet
 {
-    // Beyond ASCII: the signs number tiles and prices use.
-    private const string Extras = "×−÷•…€£°";
     private readonly GlyphInfo[] _ascii = new GlyphInfo[95];
     private readonly Dictionary<char, GlyphInfo> _extras = new();
 
-    /// <summary>Outlines up to this share of the pixel size fit the distance kept around each glyph.</summary>
-    public const float MaxOutline = 0.22f;
-
-    public GlyphSet(SKTypeface typeface, int pixelSize, TextureAtlas atlas)
+    /// <summary>Packs glyphs rasterised elsewhere (see <see cref="GlyphRaster"/>) into the atlas.</summary>
+    public GlyphSet(GlyphRaster raster, TextureAtlas atlas)
     {
-        this.pixelSize = pixelSize;
-        spread = (int)MathF.Ceiling(MaxOutline * pixelSize) + 1;
-        using var font = new SKFont(typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        capHeight = font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight : pixelSize * 0.7f;
-        for (int i = 0; i < 95; i++) _ascii[i] = Make(font, (char)(32 + i), atlas, spread);
-        foreach (char c in Extras)
-            if (typeface.ContainsGlyph(c)) _extras[c] = Make(font, c, atlas, spread);
+        pixelSize = raster.pixelSize;
+        spread = raster.spread;
+        capHeight = raster.capHeight;
+        foreach (var g in raster.glyphs)
+        {
+            var info = Pack(g, atlas);
+            if (g.c >= 32 && g.c < 127) _ascii[g.c - 32] = info;
+            else _extras[g.c] = info;
+        }
         fallback = _ascii['?' - 32];
     }
 
@@ -56,42 +52,14 @@ public sealed class GlyphSet
         return w;
     }
 
-    private static GlyphInfo Make(SKFont font, char c, TextureAtlas atlas, int spread)
+    private static GlyphInfo Pack(GlyphRaster.Glyph g, TextureAtlas atlas)
     {
-        string s = c.ToString();
-        Span<float> widths = stackalloc float[1];
-        Span<SKRect> bounds = stackalloc SKRect[1];
-        font.GetGlyphWidths(s, widths, bounds, null);
-        float advance = widths[0];
-        var b = bounds[0];
-        if (b.Width <= 0 || b.Height <= 0) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
-        int pad = spread + 1;
-        int w = (int)MathF.Ceiling(b.Width) + 2 * pad, h = (int)MathF.Ceiling(b.Height) + 2 * pad;
-        float left = MathF.Floor(b.Left) - pad, top = MathF.Floor(b.Top) - pad;
-        var coverage = new byte[w * h];
-        unsafe
-        {
-            fixed (byte* p = coverage)
-            {
-                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul), (IntPtr)p, w);
-                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-                surface.Canvas.Clear(SKColors.Transparent);
-                surface.Canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
-                surface.Canvas.Flush();
-            }
-        }
-        var distance = EdgeDistance.Outside(coverage, w, h);
-        var pixels = new byte[w * h * 4];
-        for (int i = 0; i < coverage.Length; i++)
-        {
-            pixels[4 * i] = coverage[i];
-            pixels[4 * i + 1] = (byte)(MathF.Min(distance[i] / spread, 1f) * 255f + 0.5f);
-            pixels[4 * i + 3] = 255;
-        }
-        if (!atlas.TryAdd(new RasterImage(w, h, pixels), out var slot)) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        var img = g.image;
+        if (img == null || !atlas.TryAdd(img, out var slot)) return new GlyphInfo(g.advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
         // The quad leaves out the outermost texels, so filtering never reaches the atlas padding next to them.
         float inv = 1f / atlas.pageSize;
-        return new GlyphInfo(advance, left + 1, top + 1, w - 2, h - 2, slot.page,
+        int w = img.width, h = img.height;
+        return new GlyphInfo(g.advance, g.left + 1, g.top + 1, w - 2, h - 2, slot.page,
             (slot.x + 1) * inv, (slot.y + 1) * inv, (slot.x + w - 1) * inv, (slot.y + h - 1) * inv);
     }
 }

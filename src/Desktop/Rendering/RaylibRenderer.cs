@@ -48,6 +48,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _camera = camera;
         _stats = default;
+        PackFinishedGlyphs();
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -22,14 +22,13 @@ public sealed partial class RaylibRenderer
     private readonly List<SpriteEntry> _pending = new(64);
 
     /// <summary>True when this frame met pictures that are not rasterised yet; call <see cref="ResolvePending"/> and draw again.</summary>
-    public bool hasPending => _pending.Count > 0 || _pendingGlyphSizes.Count > 0;
+    public bool hasPending => _pending.Count > 0;
 
     /// <summary>Rasterises every picture the frame asked for, in parallel, and packs them into the atlas.</summary>
     public void ResolvePending()
     {
-        if (_pending.Count > 0 && _atlas.pageCount >= MaxPages) Rebuild();
-        ResolveGlyphSets();
         if (_pending.Count == 0) return;
+        if (_atlas.pageCount >= MaxPages) Rebuild();
         var jobs = _pending.ToArray();
         _pending.Clear();
         var images = new RasterImage?[jobs.Length];

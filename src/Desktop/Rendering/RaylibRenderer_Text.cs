@@ -8,9 +8,10 @@ public sealed partial class RaylibRenderer
     // Pixel sizes glyphs are rasterised at; a label uses the smallest that is at least as big as its font.
     private static readonly int[] GlyphSizes = { 14, 20, 28, 40, 56, 80, 112, 160 };
     private readonly GlyphSet?[] _glyphSets = new GlyphSet?[GlyphSizes.Length];
-    private readonly List<int> _pendingGlyphSizes = new(GlyphSizes.Length);
+    // Sizes being rasterised on a worker; until one is packed the nearest set already made stands in.
+    private readonly Task<GlyphRaster>?[] _glyphJobs = new Task<GlyphRaster>?[GlyphSizes.Length];
 
-    /// <summary>Glyph sets rasterised so far (each is one font size).</summary>
+    /// <summary>Glyph sets packed so far (each is one font size).</summary>
     internal int glyphSetCount
     {
         get
@@ -21,15 +22,18 @@ public sealed partial class RaylibRenderer
         }
     }
 
+    /// <summary>How many times glyphs were sent to be rasterised at a size.</summary>
+    internal int glyphRasterisations { get; private set; }
+
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
     {
         if (string.IsNullOrEmpty(text) || size <= 0f || (color.a <= 0f && outline.a <= 0f)) return;
         float scale = MathF.Sqrt(MathF.Abs(transform.M11 * transform.M22 - transform.M12 * transform.M21));
         if (size * scale * _pixelsPerUnit < 1f) return;
-        if (!_typefaces.hasGlyphs || !_text.ok) { DrawTextFallback(text, transform, size, color, align); return; }
         // The glyphs are picked by the font size in this space alone: a shake or a scale tween on the label
         // stretches its quads and never asks for glyphs at a new size.
-        var set = GlyphSetFor(size * _pixelsPerUnit);
+        var set = _typefaces.hasGlyphs && _text.ok ? GlyphSetFor(size * _pixelsPerUnit) : null;
+        if (set == null) { DrawTextFallback(text, transform, size, color, align); return; }
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
@@ -46,9 +50,8 @@ public sealed partial class RaylibRenderer
     /// <summary>Width of a label in space units, as <see cref="DrawText"/> would lay it out.</summary>
     public float MeasureText(string text, float size)
     {
-        if (!_typefaces.hasGlyphs) return Raylib.MeasureText(text, (int)size);
-        var set = GlyphSetFor(size * _pixelsPerUnit);
-        return set.Measure(text) * size / set.pixelSize;
+        var set = _typefaces.hasGlyphs ? GlyphSetFor(size * _pixelsPerUnit) : null;
+        return set == null ? Raylib.MeasureText(text, (int)size) : set.Measure(text) * size / set.pixelSize;
     }
 
     // Sprites and rectangles go through raylib's own shader.
@@ -73,42 +76,67 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    // The set for a font size; one not made yet is made after the frame, and until then the nearest one stands in.
-    private GlyphSet GlyphSetFor(float pixels)
+    // The set for a font size. One not made yet is rasterised on a worker while the nearest one stands in; only the
+    // very first label, with nothing to stand in, waits for its glyphs. Null when the glyphs could not be made.
+    private GlyphSet? GlyphSetFor(float pixels)
     {
         int want = GlyphSizes.Length - 1;
         for (int i = 0; i < GlyphSizes.Length; i++)
             if (GlyphSizes[i] >= pixels * 0.95f) { want = i; break; }
         var set = _glyphSets[want];
         if (set != null) return set;
+        var job = _glyphJobs[want] ??= Rasterise(want);
+        if (job.IsCompleted) return Pack(want);
         for (int d = 1; d < GlyphSizes.Length; d++)
         {
             var near = (want + d < GlyphSizes.Length ? _glyphSets[want + d] : null) ?? (want - d >= 0 ? _glyphSets[want - d] : null);
-            if (near == null) continue;
-            if (!_pendingGlyphSizes.Contains(want)) _pendingGlyphSizes.Add(want);
-            return near;
+            if (near != null) return near;
         }
-        return _glyphSets[want] = new GlyphSet(_typefaces.bold, GlyphSizes[want], _atlas);
+        return Pack(want);
     }
 
-    private void ResolveGlyphSets()
+    private Task<GlyphRaster> Rasterise(int i)
     {
-        foreach (int i in _pendingGlyphSizes) _glyphSets[i] ??= new GlyphSet(_typefaces.bold, GlyphSizes[i], _atlas);
-        _pendingGlyphSizes.Clear();
+        glyphRasterisations++;
+        var typeface = _typefaces.bold;
+        int size = GlyphSizes[i];
+        return Task.Run(() => GlyphRaster.Make(typeface, size));
     }
 
-    // The atlas is starting again: the sets in use are made afresh with the pictures.
+    // Sets rasterised since the last frame go into the atlas before anything is drawn.
+    private void PackFinishedGlyphs()
+    {
+        for (int i = 0; i < _glyphJobs.Length; i++)
+            if (_glyphJobs[i] is { IsCompleted: true }) Pack(i);
+    }
+
+    private GlyphSet? Pack(int i)
+    {
+        var job = _glyphJobs[i]!;
+        _glyphJobs[i] = null;
+        try
+        {
+            return _glyphSets[i] = new GlyphSet(job.GetAwaiter().GetResult(), _atlas);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Glyphs at {GlyphSizes[i]} px could not be rasterised: {e.Message}");
+            return null;
+        }
+    }
+
+    // The atlas is starting again: the sets in use are rasterised afresh.
     private void ForgetGlyphSets()
     {
         for (int i = 0; i < _glyphSets.Length; i++)
-            if (_glyphSets[i] != null && !_pendingGlyphSizes.Contains(i)) _pendingGlyphSizes.Add(i);
+            if (_glyphSets[i] != null) _glyphJobs[i] ??= Rasterise(i);
         Array.Clear(_glyphSets);
     }
 
     private void ClearGlyphSets()
     {
         Array.Clear(_glyphSets);
-        _pendingGlyphSizes.Clear();
+        Array.Clear(_glyphJobs);
     }
 
     // Last resort when the machine has no usable font: raylib's own, upright and unrotated.
