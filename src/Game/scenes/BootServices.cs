@@ -9,6 +9,7 @@ internal static class BootServices
         Keep<PlayerData>("PlayerData");
         Keep<AdsManager>("AdsManager");
         Keep<HandleFireBase>("HandleFireBase");
+        Keep<HandleAppsflyer>("HandleAppsflyer");
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()

@@ -1,0 +1,15 @@
+namespace NumberIsles.Sdk;
+
+/// <summary>The "remoteConfig" section of the services settings.</summary>
+public sealed class RemoteConfigSettings
+{
+    public const string SectionName = "remoteConfig";
+
+    /// <summary>Http(s) address of a JSON object of key → text, number or boolean; none means every fetch fails.</summary>
+    public string? url;
+
+    public double timeoutSeconds = 5;
+
+    /// <summary>Largest answer read; a longer one is a failed fetch.</summary>
+    public int maxBytes = 64 * 1024;
+}

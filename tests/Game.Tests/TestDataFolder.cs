@@ -1,0 +1,15 @@
+using System.Runtime.CompilerServices;
+
+namespace NumberIsles.Game.Tests;
+
+/// <summary>Points player data at a folder of this test run before any test runs, so nothing reaches the user's own.</summary>
+internal static class TestDataFolder
+{
+    [ModuleInitializer]
+    internal static void Use()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ni-tests-" + Environment.ProcessId);
+        Directory.CreateDirectory(dir);
+        Application.persistentDataPath = dir;
+    }
+}
