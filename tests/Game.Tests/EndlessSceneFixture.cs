@@ -9,7 +9,7 @@ internal sealed class EndlessSceneFixture : IDisposable
     public readonly ListLogSink log;
 
     /// <summary>Stands in for the advertising manager on the desktop: every rewarded video is watched at once.</summary>
-    public sealed class GrantingAds : AdsManager
+    public sealed class GrantingAds : MAX_Manager
     {
         public readonly List<string> placements = new();
 

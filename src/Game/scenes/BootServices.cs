@@ -7,9 +7,18 @@ internal static class BootServices
     {
         GameAudio.AddManager();
         Keep<PlayerData>("PlayerData");
-        Keep<AdsManager>("AdsManager");
+        KeepAds();
         Keep<HandleFireBase>("HandleFireBase");
         Keep<HandleAppsflyer>("HandleAppsflyer");
+    }
+
+    // The ad network's key and units come from the services settings, not from code.
+    private static void KeepAds()
+    {
+        if (Object.FindObjectOfType<AdsManager>() != null) return;
+        var ads = new GameObject("AdsManager").AddComponent<MAX_Manager>();
+        ads.dontDestroyOnLoad = true;
+        ads.ApplySettings(NumberIsles.Sdk.ServicesSettings.Current.Section<AdsSettings>(AdsSettings.Section));
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()

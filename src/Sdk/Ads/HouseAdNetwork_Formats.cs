@@ -55,8 +55,8 @@ public sealed partial class HouseAdNetwork
 
     private void SetVisible(AdFormat format, string id, bool visible)
     {
-        var u = Find(format, id);
-        if (u == null) return; // never created: nothing to show
+        // Asked before the view was made (a screen opens before the network is ready): it shows once it has an ad.
+        var u = Unit(format, id);
         if (u.visible == visible) return;
         u.visible = visible;
         if (!visible) overlay.HideView(format);

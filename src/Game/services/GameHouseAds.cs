@@ -1,0 +1,46 @@
+using NumberIsles.Sdk.Ads;
+
+namespace NumberIsles;
+
+/// <summary>What the house ads promote: the game's own modes and levels, drawn with its own art, in turn.</summary>
+public sealed class GameHouseAds : IHouseAdCreatives
+{
+    private static readonly Color Sea = Palette.WaterDeep;
+
+    public HouseAdCreative For(AdFormat format, int serial) => (serial % 3) switch
+    {
+        0 => Promote("Endless Mode", "Fifteen foes in one arena. How big can you grow?", "Play", Palette.Orange, "1"),
+        1 => Promote(NextLevelHeadline(), "Lay the tiles, cross the bridge, beat the boss", "Play now", Palette.Green, "1"),
+        _ => Promote("New looks to win", "Claim rare skins in the endless arena", "Claim", Palette.Purple,
+            FighterSkins.Character(1, FighterSkins.CharacterRanks), "weapon/1.8"),
+    };
+
+    private static string NextLevelHeadline()
+    {
+        int shown = PlayerData.Instance is { } p ? p.LevelShowIndex : 0;
+        return shown == 0 ? "Start the Tutorial" : $"Level {shown} awaits";
+    }
+
+    private static HouseAdCreative Promote(string headline, string body, string action, Color accent, params string[] looks)
+        => new(headline, body, MenuArt.BackdropSprite, Sea, accent, action) { dress = area => Figure(area, looks) };
+
+    // The hero on its boat in the promoted look, standing on the backdrop's sea.
+    private static void Figure(RectTransform area, string[] looks)
+    {
+        var data = LevelArt.Boat;
+        if (data == null) return;
+        var figure = new GameObject("Hero", area, rect: true);
+        var r = (RectTransform)figure.transform;
+        r.anchorMin = new Vector2(0.15f, 0.05f);
+        r.anchorMax = new Vector2(0.85f, 0.8f);
+        r.sizeDelta = Vector2.Zero;
+        var graphic = figure.AddComponent<SkeletonGraphic>();
+        graphic.raycastTarget = false;
+        graphic.skeletonData = data;
+        var parts = new string[looks.Length + 1];
+        parts[0] = "default";
+        looks.CopyTo(parts, 1);
+        SkeletonAccess.Wear(graphic, SkinMixer.Combine(data, "UIBoat", parts));
+        SkeletonAccess.State(graphic)?.SetAnimation(0, "boat", true);
+    }
+}
