@@ -9,9 +9,9 @@ public sealed class GameHouseAds : IHouseAdCreatives
 
     public HouseAdCreative For(AdFormat format, int serial) => (serial % 3) switch
     {
-        0 => Promote("Endless Mode", "Fifteen foes in one arena. How big can you grow?", "Play", Palette.Orange, "1"),
-        1 => Promote(NextLevelHeadline(), "Lay the tiles, cross the bridge, beat the boss", "Play now", Palette.Green, "1"),
-        _ => Promote("New looks to win", "Claim rare skins in the endless arena", "Claim", Palette.Purple,
+        0 => Promote("Endless Mode", "Fifteen foes in one arena. How big can you grow?", "Beat 15 foes at once", "Play", Palette.Orange, "1"),
+        1 => Promote(NextLevelHeadline(), "Lay the tiles, cross the bridge, beat the boss", "Bridges and bosses", "Play", Palette.Green, "1"),
+        _ => Promote("New looks to win", "Claim rare skins in the endless arena", "Rare skins await", "Claim", Palette.Purple,
             FighterSkins.Character(1, FighterSkins.CharacterRanks), "weapon/1.8"),
     };
 
@@ -21,8 +21,8 @@ public sealed class GameHouseAds : IHouseAdCreatives
         return shown == 0 ? "Start the Tutorial" : $"Level {shown} awaits";
     }
 
-    private static HouseAdCreative Promote(string headline, string body, string action, Color accent, params string[] looks)
-        => new(headline, body, MenuArt.BackdropSprite, Sea, accent, action) { dress = area => Figure(area, looks) };
+    private static HouseAdCreative Promote(string headline, string body, string tagline, string action, Color accent, params string[] looks)
+        => new(headline, body, MenuArt.BackdropSprite, Sea, accent, action) { tagline = tagline, dress = area => Figure(area, looks) };
 
     // The hero on its boat in the promoted look, standing on the backdrop's sea.
     private static void Figure(RectTransform area, string[] looks)

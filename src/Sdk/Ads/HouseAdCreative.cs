@@ -6,6 +6,9 @@ namespace NumberIsles.Sdk.Ads;
 /// </summary>
 public sealed record HouseAdCreative(string headline, string body, Sprite? picture, Color background, Color accent, string callToAction)
 {
+    /// <summary>A shorter line for the banner, which has little room; the body when not given.</summary>
+    public string? tagline { get; init; }
+
     /// <summary>Builds extra art inside the picture area (the area's rectangle is passed).</summary>
     public Action<RectTransform>? dress { get; init; }
 }

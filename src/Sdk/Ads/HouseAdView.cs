@@ -14,11 +14,13 @@ internal sealed class HouseAdView
     private readonly Text _body;
     private readonly Image _ctaFace;
     private readonly Text _cta;
+    private readonly bool _compact;
     private HouseAdUnit? _unit;
 
     public HouseAdView(HouseAdNetwork network, Transform root, string name, int sortingOrder, Vector2 size, bool compact)
     {
         _network = network;
+        _compact = compact;
         _canvas = new GameObject(name, root, rect: true);
         _canvas.AddComponent<Canvas>().sortingOrder = sortingOrder;
         _frame = AdUi.Rect("Frame", _canvas.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, size);
@@ -72,7 +74,7 @@ internal sealed class HouseAdView
         AdUi.Clear(_art);
         creative.dress?.Invoke(_art);
         _headline.text = creative.headline;
-        _body.text = creative.body;
+        _body.text = _compact ? creative.tagline ?? creative.body : creative.body;
         _ctaFace.color = creative.accent;
         _cta.text = creative.callToAction;
         var frameScale = unit.position == AdViewPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
