@@ -22,9 +22,10 @@ internal sealed class EndlessSceneFixture : IDisposable
 
     public GrantingAds? ads;
 
-    public EndlessSceneFixture(bool grantAds = true)
+    /// <param name="reset">False keeps the world as the test set it up (services it put in place before the scene).</param>
+    public EndlessSceneFixture(bool grantAds = true, bool reset = true)
     {
-        Runtime.Reset();
+        if (reset) Runtime.Reset();
         log = Debug.Capture();
         Random.InitState(99);
         GameBoot.RegisterScenes();

@@ -37,6 +37,9 @@ public sealed partial class HouseAdNetwork : IAdMediation
     /// <summary>True while a full-window ad covers the game.</summary>
     public bool isShowingFullWindow => _overlay != null && _overlay.cardOpen;
 
+    /// <summary>The close button of the full-window ad while the player can press it; null otherwise.</summary>
+    public RectTransform? closeButton => _overlay != null && _overlay.cardOpen && _overlay.card.closeShown ? _overlay.card.closeButton : null;
+
     /// <summary>The drawn ads (banner, rectangle and the full-window card), built when first needed.</summary>
     internal HouseAdOverlay overlay
     {
