@@ -93,6 +93,13 @@ public abstract partial class AdsManager : Singleton<AdsManager>
         else StartCoroutine(After(load, seconds));
     }
 
+    // A maintainer watching a dry network sees each wait grow in the log.
+    private void Retry(string format, int err, Action load, float seconds)
+    {
+        Debug.Log($"Ads: {format} failed with code {err}; next try in {seconds:0} s");
+        InvokeRealtime(load, seconds);
+    }
+
     private static IEnumerator After(Action load, float seconds)
     {
         yield return new WaitForSecondsRealtime(seconds);

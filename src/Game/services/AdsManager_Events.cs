@@ -17,7 +17,7 @@ public abstract partial class AdsManager
     public virtual void OnInterstitialLoadFailedEvent(int err)
     {
         interstitialRetryAttempt++;
-        InvokeRealtime(LoadInterstitial, BackOff(interstitialRetryAttempt));
+        Retry("interstitial", err, LoadInterstitial, BackOff(interstitialRetryAttempt));
         AnalyticsEvent(HandleFireBase.AD_INTER_FAIL, "errormsg", FailToLoad + err);
     }
 
@@ -46,7 +46,7 @@ public abstract partial class AdsManager
     public virtual void OnRewardedLoadFailedEvent(int err)
     {
         rewardedRetryAttempt++;
-        InvokeRealtime(LoadRewarded, BackOff(rewardedRetryAttempt));
+        Retry("rewarded ad", err, LoadRewarded, BackOff(rewardedRetryAttempt));
         AnalyticsEvent(HandleFireBase.ADS_REWARD_FAIL, "placement", placement, "errormsg", RewardedFailedToLoad + err);
     }
 
@@ -85,7 +85,7 @@ public abstract partial class AdsManager
     // Banners and rectangles wait on the count before this failure: 1, 2, 4 … 64 seconds.
     public virtual void OnBannerLoadFailedEvent(int err)
     {
-        InvokeRealtime(LoadBanner, BackOff(bannerRetryAttempt));
+        Retry("banner", err, LoadBanner, BackOff(bannerRetryAttempt));
         bannerRetryAttempt++;
     }
 
@@ -93,7 +93,7 @@ public abstract partial class AdsManager
 
     public virtual void OnMRECLoadFailedEvent(int err)
     {
-        InvokeRealtime(LoadMREC, BackOff(mrecRetryAttempt));
+        Retry("medium rectangle", err, LoadMREC, BackOff(mrecRetryAttempt));
         mrecRetryAttempt++;
     }
 
@@ -103,7 +103,7 @@ public abstract partial class AdsManager
     {
         aoaShowing = false;
         aoaRetryAttempt++;
-        InvokeRealtime(LoadAOA, BackOff(aoaRetryAttempt));
+        Retry("app-open ad", err, LoadAOA, BackOff(aoaRetryAttempt));
     }
 
     public virtual void OnAOAHiddenEvent()

@@ -9,8 +9,8 @@ public sealed class GameHouseAds : IHouseAdCreatives
 
     public HouseAdCreative For(AdFormat format, int serial) => (serial % 3) switch
     {
-        0 => Promote("Endless Mode", "Fifteen foes in one arena. How big can you grow?", "Beat 15 foes at once", "Play", Palette.Orange, "1"),
-        1 => Promote(NextLevelHeadline(), "Lay the tiles, cross the bridge, beat the boss", "Bridges and bosses", "Play", Palette.Green, "1"),
+        0 => Promote("Endless Mode", "Fifteen foes, one arena: how big can you grow?", "Beat 15 foes at once", "Play", Palette.Orange, "1"),
+        1 => Promote(NextLevelHeadline(), "Lay tiles, cross bridges, beat the boss", "Bridges and bosses", "Play", Palette.Green, "1"),
         _ => Promote("New looks to win", "Claim rare skins in the endless arena", "Rare skins await", "Claim", Palette.Purple,
             FighterSkins.Character(1, FighterSkins.CharacterRanks), "weapon/1.8"),
     };
@@ -22,7 +22,7 @@ public sealed class GameHouseAds : IHouseAdCreatives
     }
 
     private static HouseAdCreative Promote(string headline, string body, string tagline, string action, Color accent, params string[] looks)
-        => new(headline, body, MenuArt.BackdropSprite, Sea, accent, action) { tagline = tagline, dress = area => Figure(area, looks) };
+        => new(headline, body, PromoArt.Sprite, Sea, accent, action) { tagline = tagline, dress = area => Figure(area, looks) };
 
     // The hero on its boat in the promoted look, standing on the backdrop's sea.
     private static void Figure(RectTransform area, string[] looks)
@@ -31,8 +31,9 @@ public sealed class GameHouseAds : IHouseAdCreatives
         if (data == null) return;
         var figure = new GameObject("Hero", area, rect: true);
         var r = (RectTransform)figure.transform;
-        r.anchorMin = new Vector2(0.15f, 0.05f);
-        r.anchorMax = new Vector2(0.85f, 0.8f);
+        // The boat floats on the picture's sea, which takes its lower third.
+        r.anchorMin = new Vector2(0.2f, 0.02f);
+        r.anchorMax = new Vector2(0.8f, 0.82f);
         r.sizeDelta = Vector2.Zero;
         var graphic = figure.AddComponent<SkeletonGraphic>();
         graphic.raycastTarget = false;

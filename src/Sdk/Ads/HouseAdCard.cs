@@ -46,7 +46,7 @@ internal sealed class HouseAdCard
         _picture.preserveAspect = true;
         _art = AdUi.Stretch("Art", pictureRect);
         _headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), 76f);
-        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), 40f);
+        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), 36f);
         (_ctaFace, _cta) = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), 64f, Click);
         _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), 40f);
         var badge = AdUi.Label("Badge", _panel, new Vector2(0f, 1f), new Vector2(70f, -60f), new Vector2(100f, 56f), 40f);
