@@ -9,6 +9,7 @@ public class HostSmokeTests
     [SkippableTheory]
     [InlineData("Showcase")]
     [InlineData("SceneLevel")]
+    [InlineData("Layout")]
     public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);
@@ -43,6 +44,10 @@ public class HostSmokeTests
             var log = Path.Combine(dir, "data", "log.txt");
             Assert.True(File.Exists(log), "the log file is kept in the data folder");
             Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" Error "));
+            // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
+            // system audio libraries' (ALSA prints dozens when there is no sound device).
+            var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
+            Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
         }
         finally
         {
