@@ -12,6 +12,14 @@ public class CommandLineTests
         Assert.Equal(new HostOptions { dataDir = "/tmp/x", seed = -7, scene = "Home", frames = 120, screenshot = "out.png" }, o);
     }
 
+    [Fact]
+    public void Reads_the_remote_configuration_address_as_given()
+    {
+        var o = CommandLine.Parse(["--remote-config", "http://127.0.0.1:8080/config.json"], out var error);
+        Assert.Null(error);
+        Assert.Equal("http://127.0.0.1:8080/config.json", o.remoteConfig);
+    }
+
     [Theory]
     [InlineData(new string[0], false, false, 500)]
     [InlineData(new[] { "--headless" }, true, false, 500)]

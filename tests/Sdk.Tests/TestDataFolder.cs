@@ -11,5 +11,9 @@ internal static class TestDataFolder
         var dir = Path.Combine(Path.GetTempPath(), "ni-tests-" + Environment.ProcessId);
         Directory.CreateDirectory(dir);
         Application.persistentDataPath = dir;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        };
     }
 }

@@ -6,7 +6,7 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]";
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -19,6 +19,7 @@ public static class CommandLine
             switch (a)
             {
                 case "--data-dir": o = o with { dataDir = Value(args, ref i, ref error) }; break;
+                case "--remote-config": o = o with { remoteConfig = Value(args, ref i, ref error) }; break;
                 case "--scene": o = o with { scene = Value(args, ref i, ref error) }; break;
                 case "--screenshot": o = o with { screenshot = Value(args, ref i, ref error) }; break;
                 case "--seed": o = o with { seed = Int(args, ref i, ref error, allowNegative: true) }; break;

@@ -22,6 +22,7 @@ public static class HostSetup
             Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
+        NumberIsles.Sdk.ServicesSettings.remoteConfigOverride = options.remoteConfig;
         Application.urlOpener = BrowserOpener.Open;
         DeviceSettings.current = new DesktopDeviceSettings();
         if (options.seed is int seed) Random.InitState(seed);

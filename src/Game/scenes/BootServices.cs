@@ -10,6 +10,15 @@ internal static class BootServices
         KeepAds();
         Keep<HandleFireBase>("HandleFireBase");
         Keep<HandleAppsflyer>("HandleAppsflyer");
+        KeepNotifications();
+    }
+
+    private static void KeepNotifications()
+    {
+        if (Object.FindObjectOfType<NotificationManager>() != null) return;
+        var go = new GameObject("NotificationManager");
+        go.AddComponent<NotificationManager>().infors = GameNotifications.List();
+        Object.DontDestroyOnLoad(go);
     }
 
     // The ad network's key and units come from the services settings, not from code.

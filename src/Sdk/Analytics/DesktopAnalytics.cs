@@ -22,13 +22,12 @@ public sealed class DesktopAnalytics : IAnalyticsService
     {
         var own = settings.Section<EventStreamSettings>(SectionName);
         var events = EventStream.Open(FileName, own, SectionName);
+        // The collector's address was checked (and a refusal logged) when the stream opened.
         bool sound = settings.isSound
-                     && AddressSound(own.collectorUrl)
-                     && AddressSound(settings.Section<RemoteConfigSettings>(RemoteConfigSettings.SectionName).url);
+                     && (string.IsNullOrWhiteSpace(own.collectorUrl) || events.collector != null)
+                     && !settings.Section<RemoteConfigSettings>(RemoteConfigSettings.SectionName).HasRefusedAddress();
         return new DesktopAnalytics(events, sound ? DependencyStatus.Available : DependencyStatus.UnavailableInvalid);
     }
-
-    private static bool AddressSound(string? text) => string.IsNullOrWhiteSpace(text) || ServiceAddress.IsAllowed(text, out _);
 
     public EventStream events => _events;
 

@@ -11,12 +11,17 @@ public sealed class EventCollector
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
 
+    // A collector that is slower than the game drops its oldest lines rather than growing without end.
+    private const int MaxQueued = 10_000;
+
     private readonly Uri _address;
     private readonly int _batchSize;
     private readonly HttpClient _http;
     private readonly ConcurrentQueue<string> _pending = new();
     private readonly string _name;
+    private Task _current = Task.CompletedTask;
     private int _posting;
+    private int _posted;
     private int _failureLogged;
 
     public EventCollector(Uri address, int batchSize, string name, HttpClient? http = null)
@@ -28,13 +33,13 @@ public sealed class EventCollector
     }
 
     /// <summary>Batches posted successfully so far.</summary>
-    public int posted => _posted;
-    private int _posted;
+    public int posted => Volatile.Read(ref _posted);
 
     /// <summary>Queues a line; a full batch starts a post in the background.</summary>
     public void Add(string line)
     {
         _pending.Enqueue(line);
+        while (_pending.Count > MaxQueued) _pending.TryDequeue(out _);
         if (_pending.Count >= _batchSize) _ = Flush();
     }
 
@@ -44,8 +49,6 @@ public sealed class EventCollector
         if (_pending.IsEmpty || Interlocked.Exchange(ref _posting, 1) == 1) return _current;
         return _current = Task.Run(PostAll);
     }
-
-    private Task _current = Task.CompletedTask;
 
     private async Task PostAll()
     {

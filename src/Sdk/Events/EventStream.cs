@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace NumberIsles.Sdk;
@@ -10,6 +11,9 @@ namespace NumberIsles.Sdk;
 /// </summary>
 public sealed class EventStream
 {
+    // The lines go to files and a collector, never into a page, so texts are kept readable.
+    private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     private readonly MemoryStream _buffer = new();
 
     public EventStream(EventFile file, EventCollector? collector)
@@ -30,7 +34,8 @@ public sealed class EventStream
         var address = ServiceAddress.Check(settings.collectorUrl, section + ".collectorUrl");
         var collector = address == null ? null : new EventCollector(address, settings.batchSize, section);
         var stream = new EventStream(new EventFile(Path.Combine(Application.persistentDataPath, fileName), settings.maxFileBytes), collector);
-        if (collector != null) Application.quitting += () => collector.Flush();
+        // The last short batch goes out at quit; the game waits a moment for it, never long.
+        if (collector != null) Application.quitting += () => collector.Flush().Wait(TimeSpan.FromSeconds(1));
         return stream;
     }
 
@@ -41,7 +46,7 @@ public sealed class EventStream
     public void Write(string eventName, Action<Utf8JsonWriter> writeParameters, IReadOnlyDictionary<string, string>? user = null)
     {
         _buffer.SetLength(0);
-        using (var json = new Utf8JsonWriter(_buffer))
+        using (var json = new Utf8JsonWriter(_buffer, Options))
         {
             json.WriteStartObject();
             json.WriteString("time", Clock.Now.ToString("yyyy-MM-dd'T'HH:mm:ss.fffK", CultureInfo.InvariantCulture));

@@ -25,10 +25,7 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
     public static DesktopRemoteConfig FromSettings(ServicesSettings settings)
     {
         var own = settings.Section<RemoteConfigSettings>(RemoteConfigSettings.SectionName);
-        var address = ServicesSettings.remoteConfigOverride != null
-            ? ServiceAddress.Check(ServicesSettings.remoteConfigOverride, "--remote-config")
-            : ServiceAddress.Check(own.url, RemoteConfigSettings.SectionName + ".url");
-        return new DesktopRemoteConfig(address, TimeSpan.FromSeconds(own.timeoutSeconds), own.maxBytes);
+        return new DesktopRemoteConfig(own.CheckedAddress(), TimeSpan.FromSeconds(own.timeoutSeconds), own.maxBytes);
     }
 
     public Uri? address => _address;

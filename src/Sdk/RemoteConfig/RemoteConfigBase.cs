@@ -29,6 +29,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         Task.Run(Download).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
+            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + t.Exception!.GetBaseException().Message + "); the defaults stay.");
             MainThread.Post(() =>
             {
                 if (values != null) { _fetched = values; _fetchedAt = Clock.Now; }

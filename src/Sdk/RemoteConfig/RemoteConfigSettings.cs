@@ -12,4 +12,16 @@ public sealed class RemoteConfigSettings
 
     /// <summary>Largest answer read; a longer one is a failed fetch.</summary>
     public int maxBytes = 64 * 1024;
+
+    /// <summary>The address in force, checked: the command line's when given, else this section's; null when none or refused (logged).</summary>
+    public Uri? CheckedAddress() => ServicesSettings.remoteConfigOverride != null
+        ? ServiceAddress.Check(ServicesSettings.remoteConfigOverride, "--remote-config")
+        : ServiceAddress.Check(url, SectionName + ".url");
+
+    /// <summary>Whether an address is set that is refused.</summary>
+    public bool HasRefusedAddress()
+    {
+        var text = ServicesSettings.remoteConfigOverride ?? url;
+        return !string.IsNullOrWhiteSpace(text) && CheckedAddress() == null;
+    }
 }

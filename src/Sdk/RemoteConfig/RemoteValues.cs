@@ -6,12 +6,12 @@ namespace NumberIsles.Sdk;
 public static class RemoteValues
 {
     /// <summary>The values, or null with <paramref name="error"/> set when the body is not such an object.</summary>
-    public static IReadOnlyDictionary<string, string>? Parse(ReadOnlySpan<byte> body, out string? error)
+    public static IReadOnlyDictionary<string, string>? Parse(byte[] body, out string? error)
     {
         error = null;
         try
         {
-            using var doc = JsonDocument.Parse(body.ToArray());
+            using var doc = JsonDocument.Parse(body);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "the answer is not a JSON object"; return null; }
             var values = new Dictionary<string, string>();
             foreach (var p in doc.RootElement.EnumerateObject())
