@@ -232,3 +232,30 @@ public class HouseAdNetworkTests
         Assert.Equal("Interstitial clicked", h.events[^1]);
     }
 }
+
+public class HouseAdFrameTests
+{
+    [Fact]
+    public void FramesWithABannerAndAnOpenCardAllocateNothing()
+    {
+        var h = new HouseAdHarness(new HouseAdSettings { refreshSeconds = 3600f });
+        h.network.CreateBanner("b", AdViewPosition.BottomCenter);
+        h.network.ShowBanner("b");
+        h.Loaded(AdFormat.Interstitial);
+        h.Show(AdFormat.Interstitial);
+        var renderer = new NumberIsles.Engine.Bench.NullRenderer();
+        void Frame()
+        {
+            Runtime.Step(HouseAdHarness.Frame);
+            RenderPipeline.Render(renderer);
+        }
+        for (int i = 0; i < 360; i++) Frame(); // past the countdown: its label no longer changes
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(h.network.isShowingFullWindow && h.network.overlay.View(AdFormat.Banner).showing);
+        Assert.Equal(0, allocated);
+    }
+}
