@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop.Tests;
@@ -18,20 +17,11 @@ public class HostSmokeTests
         try
         {
             var shot = Path.Combine(dir, "out.png");
-            var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.Environment["DISPLAY"] = display!.name;
-            using var p = Process.Start(psi)!;
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail("the host did not finish 120 frames within two minutes"); }
-            string output = stdout.Result + stderr.Result;
-            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{output}");
+            using var p = HostProcess.Start(["--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot],
+                new Dictionary<string, string?> { ["DISPLAY"] = display!.name });
+            var (exit, stdout, stderr) = p.Finish(120_000);
+            string output = stdout + stderr;
+            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
 
             using var bitmap = SKBitmap.Decode(shot);

@@ -76,6 +76,16 @@ public class ServicesSettingsTests
     }
 
     [Fact]
+    public void A_password_in_an_address_never_reaches_the_log()
+    {
+        using var t = new TempFolder();
+        Assert.Null(ServiceAddress.Check("ftp://player:secret@127.0.0.1/x", "remoteConfig.url"));
+        var allowed = ServiceAddress.Check("http://player:secret@127.0.0.1:8080/c.json?key=secret", "remoteConfig.url")!;
+        Assert.Equal("http://127.0.0.1:8080/c.json", ServiceAddress.Describe(allowed));
+        Assert.DoesNotContain("secret", Assert.Single(t.log.lines).message);
+    }
+
+    [Fact]
     public void No_address_is_no_address_and_no_complaint()
     {
         using var t = new TempFolder();

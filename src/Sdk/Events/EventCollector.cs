@@ -84,6 +84,6 @@ public sealed class EventCollector
     private void Failed(string why)
     {
         if (Interlocked.Exchange(ref _failureLogged, 1) == 0)
-            Debug.LogWarning($"{_name} events could not be posted to {_address.GetLeftPart(UriPartial.Path)} ({why}); they stay in the local file.");
+            Debug.LogWarning($"{_name} events could not be posted to {ServiceAddress.Describe(_address)} ({why}); they stay in the local file.");
     }
 }

@@ -37,7 +37,7 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
             Debug.LogWarning("Remote configuration: no address is set (services.json remoteConfig.url or --remote-config); the defaults stay.");
             return null;
         }
-        string where = _address.GetLeftPart(UriPartial.Path);
+        string where = ServiceAddress.Describe(_address);
         using var cancel = new CancellationTokenSource(_timeout);
         try
         {

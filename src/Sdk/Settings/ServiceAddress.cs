@@ -11,8 +11,20 @@ public static class ServiceAddress
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (IsAllowed(text, out var uri)) return uri;
-        Debug.LogError($"Refused {setting} '{text}': a service address must be http or https with a host.");
+        Debug.LogError($"Refused {setting} '{HideUserInfo(text)}': a service address must be http or https with a host.");
         return null;
+    }
+
+    /// <summary>The address as log lines show it: scheme, host, port and path, without a user name, password or query.</summary>
+    public static string Describe(Uri address)
+        => address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+
+    // A password written into an address must not reach the log.
+    private static string HideUserInfo(string text)
+    {
+        int scheme = text.IndexOf("//", StringComparison.Ordinal);
+        int at = text.IndexOf('@');
+        return scheme >= 0 && at > scheme ? text[..(scheme + 2)] + "…@" + text[(at + 1)..] : text;
     }
 
     /// <summary>Whether <paramref name="text"/> is an http or https address with a host.</summary>
