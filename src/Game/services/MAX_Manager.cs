@@ -47,6 +47,7 @@ public partial class MAX_Manager : AdsManager
         sdk.SetSdkInitializedListener(OnSdkInitializedEvent);
         sdk.SetSdkKey(maxSdkKey);
         sdk.InitializeSdk();
+        Debug.Log("Ads: initialised; served by " + sdk.GetType().Name);
     }
 
     protected override void OnApplicationPause(bool paused)
