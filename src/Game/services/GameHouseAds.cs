@@ -9,15 +9,26 @@ public sealed class GameHouseAds : IHouseAdCreatives
 
     public HouseAdCreative For(AdFormat format, int serial) => (serial % 3) switch
     {
+        0 when EndlessLocked(out int unlock) => Promote("Endless Mode", $"Clear Lv.{unlock} to open the arena of fifteen foes",
+            $"Opens after Lv.{unlock}", "Play", Palette.Orange, "1"),
         0 => Promote("Endless Mode", "Fifteen foes, one arena: how big can you grow?", "Beat 15 foes at once", "Play", Palette.Orange, "1"),
         1 => Promote(NextLevelHeadline(), "Lay tiles, cross bridges, beat the boss", "Bridges and bosses", "Play", Palette.Green, "1"),
         _ => Promote("New looks to win", "Claim rare skins in the endless arena", "Rare skins await", "Claim", Palette.Purple,
             FighterSkins.Character(1, FighterSkins.CharacterRanks), "weapon/1.8"),
     };
 
+    private static int Shown() => PlayerData.Instance is { } p ? p.LevelShowIndex : 0;
+
+    // The menu keeps the arena locked until the level shown as the unlock number is won.
+    private static bool EndlessLocked(out int unlock)
+    {
+        unlock = FirebaseRemoteData.Level_Unlock_Endless;
+        return Shown() <= unlock;
+    }
+
     private static string NextLevelHeadline()
     {
-        int shown = PlayerData.Instance is { } p ? p.LevelShowIndex : 0;
+        int shown = Shown();
         return shown == 0 ? "Start the Tutorial" : $"Level {shown} awaits";
     }
 
