@@ -130,10 +130,7 @@ internal static class LevelScreens
 
     private static GameObject Panel(RectTransform root, string name, string title, string banner)
     {
-        var dim = UiBuild.Fill(name, root);
-        var shade = dim.gameObject.AddComponent<Image>();
-        shade.sprite = GameSprites.Get("white");
-        shade.color = new Color(0f, 0f, 0f, 0.55f);
+        var dim = UiBuild.Shade(name, root);
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
         UiBuild.Label("Title", header.transform, title, 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));

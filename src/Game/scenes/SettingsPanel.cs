@@ -8,10 +8,7 @@ internal static class SettingsPanel
     /// <summary>Builds the panel hidden under <paramref name="root"/>; <paramref name="close"/> runs on its close button.</summary>
     public static SettingButton Build(RectTransform root, Action close)
     {
-        var dim = UiBuild.Fill("SettingObj", root);
-        var shade = dim.gameObject.AddComponent<Image>();
-        shade.sprite = GameSprites.Get("white");
-        shade.color = new Color(0f, 0f, 0f, 0.55f);
+        var dim = UiBuild.Shade("SettingObj", root);
         UiBuild.Picture("Panel", dim, "panel", Centre, new Vector2(0f, -40f), new Vector2(900f, 1000f)).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, "banner_blue", Centre, new Vector2(0f, 440f), new Vector2(900f, 200f));
         UiBuild.Label("Title", header.transform, "Settings", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));

@@ -23,6 +23,14 @@ internal static class UiBuild
         return r;
     }
 
+    /// <summary>A panel over the whole parent, with the shade that dims the window behind it.</summary>
+    public static RectTransform Shade(string name, Transform parent)
+    {
+        var dim = Fill(name, parent);
+        dim.gameObject.AddComponent<Backdrop>().color = new Color(0f, 0f, 0f, 0.55f);
+        return dim;
+    }
+
     public static Image Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = Rect(name, parent, anchor, position, size).gameObject.AddComponent<Image>();
