@@ -60,21 +60,21 @@ internal static class LevelScreens
     {
         var panel = Panel(root, "WinPanel", "Victory!", "banner_green");
         var t = panel.transform;
-        var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 120f), new Vector2(600f, 500f)).gameObject.AddComponent<SkeletonGraphic>();
+        var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 170f), new Vector2(600f, 440f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
         ui.AnimBoat = boat;
         ui.animationList = new List<string>(GameSkeletons.FigureIdles);
 
-        ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -280f), new Vector2(460f, 170f), ui.NextLevel);
-        var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -470f), new Vector2(460f, 170f), ui.LoadEndless);
+        ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -130f), new Vector2(460f, 170f), ui.NextLevel);
+        // The Endless button, when offered, takes the place of "Tap to continue": one way on at a time.
+        var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -320f), new Vector2(460f, 170f), ui.LoadEndless);
         ui.EndlessModeBtn = endless.gameObject;
         ui.EndlessModeBtn.SetActive(false);
-        var tap = UiBuild.Label("TapToContinue", t, "Tap to continue", 54f, Centre, new Vector2(0f, -470f), new Vector2(700f, 100f));
-        tap.raycastTarget = true;
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(ui.NextLevel);
-        ui.TapToContinue = tap.gameObject;
-        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -620f), new Vector2(180f, 190f), ui.BackTohome);
-        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -620f), new Vector2(180f, 190f), ui.RestartLevel);
+        ui.TapToContinue = UiBuild.Label("TapToContinue", t, "Tap to continue", 50f, Centre, new Vector2(0f, -320f), new Vector2(460f, 90f)).gameObject;
+        // A tap anywhere on the panel but its buttons goes on, as the words say.
+        panel.AddComponent<Button>().onClick.AddListener(ui.TapToGoOn);
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
         ui.WinPanel = panel;
         return (ui.NextLvlBtn, endless);
     }
@@ -85,15 +85,15 @@ internal static class LevelScreens
         var t = panel.transform;
         var restart = Click("RestartBtn", t, "button_orange", "Retry", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.RestartLevel);
         Click("SkipBtn", t, "button_video", "Skip", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.SkipLevel);
-        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -400f), new Vector2(180f, 190f), ui.BackTohome);
-        Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -400f), new Vector2(180f, 190f), ui.PreviousLevel);
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.PreviousLevel);
         ui.LosePanel = panel;
         return restart;
     }
 
     private static GameObject BuildRatingPanel(RectTransform root)
     {
-        var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue");
+        var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue", titleSize: 64f);
         var t = panel.transform;
         var rate = panel.AddComponent<RateCheat>();
         rate.CheatPanel = panel;
@@ -128,12 +128,12 @@ internal static class LevelScreens
         return panel;
     }
 
-    private static GameObject Panel(RectTransform root, string name, string title, string banner)
+    private static GameObject Panel(RectTransform root, string name, string title, string banner, float titleSize = 80f)
     {
         var dim = UiBuild.Shade(name, root);
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
-        UiBuild.Label("Title", header.transform, title, 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        UiBuild.Title(header, title, titleSize);
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }
