@@ -43,6 +43,7 @@ public class FightLabelTests
                 AssertLabelsApart(recorder.Capture(), $"level {level}, bridge {b}, {waited:0.00} s");
             }
         }
+        foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error during the fights: " + e);
     }
 
     private static void AssertLabelsApart(RecordingRenderer frame, string when)

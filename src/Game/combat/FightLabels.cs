@@ -34,7 +34,7 @@ public sealed class FightLabels : Behaviour
         if (!_started) return;
         var hero = HeroLabel.transform;
         hero.localPosition = _heroHome;
-        int nearest = -1;
+        WorldText? nearest = null;
         float nearestDistance = float.MaxValue;
         for (int i = _opponents.Count - 1; i >= 0; i--)
         {
@@ -42,9 +42,9 @@ public sealed class FightLabels : Behaviour
             if (!label.exists) { _opponents.RemoveAt(i); _opponentHomes.RemoveAt(i); continue; }
             label.transform.localPosition = _opponentHomes[i];
             float d = MathF.Abs(label.transform.position.X - hero.position.X);
-            if (label.gameObject.activeInHierarchy && d < nearestDistance) { nearest = i; nearestDistance = d; }
+            if (label.gameObject.activeInHierarchy && d < nearestDistance) { nearest = label; nearestDistance = d; }
         }
-        if (nearest >= 0) Separate(HeroLabel, _opponents[nearest]);
+        if (nearest != null) Separate(HeroLabel, nearest);
     }
 
     private static void Separate(WorldText left, WorldText right)
