@@ -30,6 +30,7 @@ internal static class EndlessScreens
         BuildPopup(root, ui);
         BuildLosePanel(root, ui);
         BuildSettings(root, ui);
+        canvasObject.AddComponent<EndlessKeyboard>();
 
         // Drawn last, over everything: the curtain parts when the run begins.
         ui._LeftCloud = UiBuild.Picture("LeftCloud", root, "cloud_left", Centre, new Vector2(-300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
@@ -56,8 +57,9 @@ internal static class EndlessScreens
         ui.animationList = new List<string>(GameSkeletons.FigureIdles);
         UiBuild.Label("Offer", window, "Watch a video to wear this look", 44f, Centre, new Vector2(0f, -105f), new Vector2(800f, 60f));
         UiBuild.Label("Multiply", window, "and multiply your number by " + FirebaseRemoteData.Reward_Ads_Value, 44f, Centre, new Vector2(0f, -165f), new Vector2(800f, 60f));
-        Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -295f), new Vector2(460f, 170f), ui.OnClaimSkin);
+        var claim = Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -295f), new Vector2(460f, 170f), ui.OnClaimSkin);
         Click("ContinueBtn", window, "button_blue", "No thanks", new Vector2(0f, -440f), new Vector2(440f, 100f), ui.Continue);
+        MainButton.Set(dim.gameObject, claim);
         dim.gameObject.SetActive(false);
         ui._PopUPReward = dim.gameObject;
         ui._PanelRewad = window.gameObject;
@@ -70,9 +72,10 @@ internal static class EndlessScreens
         var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
         UiBuild.Title(header, "Defeated");
         UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
-        Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
+        var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
         Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
         Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);
+        MainButton.Set(dim.gameObject, revive);
         dim.gameObject.SetActive(false);
         ui.Panel = dim.gameObject;
     }

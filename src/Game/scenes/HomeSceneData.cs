@@ -57,6 +57,11 @@ public sealed class HomeSceneData : ISceneData
         UiBuild.Label("Caption", locked.transform, "Endless", 64f, Centre, new Vector2(0f, 8f), new Vector2(460f, 170f)).color = Palette.Grey;
         menu.Text = UiBuild.Label("Text", locked.transform, "", 40f, Centre, new Vector2(0f, -115f), new Vector2(600f, 60f));
         menu.LockDLCBtn = locked.gameObject;
+        locked.gameObject.AddComponent<Button>().onClick.AddListener(() =>
+        {
+            AudioManager.instance?.Play("ButtonClick");
+            menu.ShowWhyLocked();
+        });
 
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 820f), new Vector2(150f, 160f), menu.OnSetting);
 

@@ -44,19 +44,15 @@ internal static class LevelScreens
         ui.InternetCheck = UiBuild.Picture("InternetCheck", root, "network_notice", Top, new Vector2(0f, -420f), new Vector2(700f, 300f)).gameObject;
         ui.InternetCheck.SetActive(false);
 
-        var win = BuildWinPanel(root, ui);
-        var lose = BuildLosePanel(root, ui);
+        BuildWinPanel(root, ui);
+        BuildLosePanel(root, ui);
         ui.CheatRate = BuildRatingPanel(root);
 
-        var keys = canvasObject.AddComponent<LevelKeyboard>();
-        keys.UI = ui;
-        keys.WinMain = win.next;
-        keys.EndlessMain = win.endless;
-        keys.LoseMain = lose;
+        canvasObject.AddComponent<LevelKeyboard>().UI = ui;
         return new Parts(ui, hand);
     }
 
-    private static (Button next, Button endless) BuildWinPanel(RectTransform root, UIManager ui)
+    private static void BuildWinPanel(RectTransform root, UIManager ui)
     {
         var panel = Panel(root, "WinPanel", "Victory!", "banner_green");
         var t = panel.transform;
@@ -76,10 +72,10 @@ internal static class LevelScreens
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
         Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
         ui.WinPanel = panel;
-        return (ui.NextLvlBtn, endless);
+        MainButton.Set(panel, ui.NextLvlBtn, endless);
     }
 
-    private static Button BuildLosePanel(RectTransform root, UIManager ui)
+    private static void BuildLosePanel(RectTransform root, UIManager ui)
     {
         var panel = Panel(root, "LosePanel", "Defeated", "banner_red");
         var t = panel.transform;
@@ -88,7 +84,7 @@ internal static class LevelScreens
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
         Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.PreviousLevel);
         ui.LosePanel = panel;
-        return restart;
+        MainButton.Set(panel, restart);
     }
 
     private static GameObject BuildRatingPanel(RectTransform root)
@@ -110,21 +106,30 @@ internal static class LevelScreens
             rate.StarOn[i] = lit.gameObject;
         }
 
-        // Below five stars the player may say what to improve; nothing reads it yet.
-        var box = UiBuild.Picture("TextInput", t, "white", Centre, new Vector2(0f, -120f), new Vector2(760f, 130f));
+        // Below five stars the player may say what to improve, and send it: it is kept in the data folder.
+        var note = UiBuild.Rect("TextInput", t, Centre, new Vector2(0f, -120f), new Vector2(800f, 130f));
+        var box = UiBuild.Picture("Field", note, "white", Centre, new Vector2(-120f, 0f), new Vector2(560f, 130f));
         box.color = new Color(1f, 1f, 1f, 0.9f);
         var field = box.gameObject.AddComponent<InputField>();
         field.characterLimit = 60;
-        field.textComponent = UiBuild.Label("Text", box.transform, "", 44f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.textComponent = UiBuild.Label("Text", box.transform, "", 40f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.textComponent.outlineWidth = 0f;
         field.textComponent.color = Palette.Ink;
-        field.placeholder = UiBuild.Label("Placeholder", box.transform, "Tell us what to make better", 40f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.placeholder = UiBuild.Label("Placeholder", box.transform, "What should we make better?", 30f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.placeholder.outlineWidth = 0f;
         field.placeholder.color = Palette.GreyDark;
-        rate.TextInput = box.gameObject;
+        var feedback = panel.AddComponent<FeedbackBox>();
+        feedback.Field = field;
+        feedback.Box = note.gameObject;
+        feedback.StarOn = rate.StarOn;
+        var send = Click("SendBtn", note, "button_green", "Send", new Vector2(290f, 0f), new Vector2(240f, 130f), feedback.Send);
+        feedback.Thanks = UiBuild.Label("Thanks", t, "", 48f, Centre, new Vector2(0f, -120f), new Vector2(800f, 100f));
+        feedback.Thanks.gameObject.SetActive(false);
+        rate.TextInput = note.gameObject;
         rate.TextInput.SetActive(false);
 
-        Click("CloseBtn", t, "button_close", "", new Vector2(0f, -330f), new Vector2(180f, 190f), rate.TurnOff);
+        var close = Click("CloseBtn", t, "button_close", "", new Vector2(0f, -330f), new Vector2(180f, 190f), rate.TurnOff);
+        MainButton.Set(panel, send, close);
         return panel;
     }
 

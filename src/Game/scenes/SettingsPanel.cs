@@ -23,7 +23,7 @@ internal static class SettingsPanel
         var wifiButton = Click("WifiBtn", dim, "button_round", new Vector2(230f, -210f), new Vector2(150f, 160f), wifi.SettingInternet);
         UiBuild.Picture("Icon", wifiButton.transform, "icon_wifi", Centre, new Vector2(0f, 6f), new Vector2(90f, 90f)).raycastTarget = false;
 
-        Click("CloseBtn", dim, "button_close", new Vector2(0f, -420f), new Vector2(170f, 180f), close);
+        MainButton.Set(dim.gameObject, Click("CloseBtn", dim, "button_close", new Vector2(0f, -420f), new Vector2(170f, 180f), close));
         dim.gameObject.SetActive(false);
         return settings;
     }
