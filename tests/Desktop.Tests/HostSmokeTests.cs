@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop.Tests;
@@ -13,40 +12,17 @@ public class HostSmokeTests
     {
         using var display = TestDisplay.Get(out var reason);
         Skip.If(display == null, reason);
-        var dir = Directory.CreateTempSubdirectory("ni-smoke-").FullName;
-        try
-        {
-            var shot = Path.Combine(dir, "out.png");
-            var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.Environment["DISPLAY"] = display!.name;
-            using var p = Process.Start(psi)!;
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail("the host did not finish 120 frames within two minutes"); }
-            string output = stdout.Result + stderr.Result;
-            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{output}");
-            Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
+        using var run = new HostRun();
+        run.Run(display!, scene, 120);
 
-            using var bitmap = SKBitmap.Decode(shot);
-            Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < bitmap.Height; y += 8)
-                for (int x = 0; x < bitmap.Width; x += 8)
-                    colours.Add((uint)bitmap.GetPixel(x, y));
-            Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
-            var log = Path.Combine(dir, "data", "log.txt");
-            Assert.True(File.Exists(log), "the log file is kept in the data folder");
-            Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" Error "));
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var bitmap = SKBitmap.Decode(run.screenshot);
+        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bitmap.Height; y += 8)
+            for (int x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
+        Assert.True(File.Exists(run.log), "the log file is kept in the data folder");
+        Assert.DoesNotContain(File.ReadAllLines(run.log), l => l.Contains(" Error "));
     }
 }
