@@ -13,7 +13,7 @@ public class PanelLayoutTests
 
     public static TheoryData<string> Screens() => new()
     {
-        "menu", "menu unlocked", "menu settings",
+        "boot", "loading", "menu", "menu unlocked", "menu settings",
         "level board", "level won", "level won with endless", "level lost", "rating with feedback",
         "endless play", "endless reward", "endless lost", "endless settings",
     };
@@ -66,6 +66,15 @@ public class PanelLayoutTests
         GameBoot.RegisterScenes();
         switch (screen)
         {
+            case "boot" or "loading":
+            {
+                SceneManager.LoadScene(GameBoot.IdleSceneName);
+                Runtime.RunFor(screen == "boot" ? 0.1f : 1.5f);
+                Canvas? top = null;
+                foreach (var c in Object.FindObjectsOfType<Canvas>())
+                    if (c.gameObject.activeInHierarchy && (top == null || c.sortingOrder > top.sortingOrder)) top = c;
+                return top!.gameObject;
+            }
             case "menu" or "menu unlocked" or "menu settings":
             {
                 SecurePlayerPrefs.SetInt("levelShow", screen == "menu unlocked" ? 9 : 1);
