@@ -99,8 +99,8 @@ internal static class LevelScreens
         {
             int stars = i + 1;
             Action pick = stars < 5 ? () => rate.OnClickBelow5(stars) : rate.Onclick5;
-            var star = Click("Star" + stars, t, "star_off", "", new Vector2(-340f + 170f * i, 80f), new Vector2(150f, 150f), pick);
-            var lit = UiBuild.Picture("On", star.transform, "star_on", Centre, Vector2.Zero, new Vector2(150f, 150f));
+            var star = Click("Star" + stars, t, "star_off", "", new Vector2(-320f + 160f * i, 80f), new Vector2(140f, 140f), pick);
+            var lit = UiBuild.Picture("On", star.transform, "star_on", Centre, Vector2.Zero, new Vector2(140f, 140f));
             lit.raycastTarget = false;
             lit.gameObject.SetActive(false);
             rate.StarOn[i] = lit.gameObject;
