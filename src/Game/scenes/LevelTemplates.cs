@@ -18,7 +18,7 @@ internal static class LevelTemplates
     private const float OpponentDrawShift = 1f, BigDrawShift = 1.1f;
 
     // Where each number's middle floats: clear above the head, the boss's horns and the big boss's crown.
-    private const float FighterLabelHeight = 1.5f, BossLabelHeight = 2.05f, BigBossLabelHeight = 2.95f;
+    private const float FighterLabelHeight = 1.62f, BossLabelHeight = 2.1f, BigBossLabelHeight = 2.95f;
 
     private const int FighterOrder = 5;
     private const int TextOrder = 10;
