@@ -12,6 +12,7 @@ public static class Program
     private static void RegisterScenes()
     {
         GameBoot.RegisterScenes();
+        LayoutSceneData.Register();
         Showcase.ShowcaseScenes.Register();
     }
 
@@ -30,6 +31,8 @@ public static class Program
             return 0;
         }
         if (options.gallery != null) return Gallery.Run(options.gallery);
+        if (options.solve != null) return Solve.SolveMode.Run(options.solve, Console.Out, Console.Error);
+        if (options.layout is int layoutLevel) options = LayoutBoot.Open(options, layoutLevel);
         if (options.bench) return new BenchMode(options).Run();
         if (options.headless) return new HeadlessHost(options, Boot).Run();
         return new WindowHost(options, Boot).Run();

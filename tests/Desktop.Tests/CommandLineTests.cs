@@ -26,6 +26,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--solve" }, "level-curve.png", null)]
+    [InlineData(new[] { "--solve", "out/curve.png", "--seed", "3" }, "out/curve.png", null)]
+    [InlineData(new[] { "--layout", "25" }, null, 25)]
+    [InlineData(new[] { "--layout", "0", "--solve" }, "level-curve.png", 0)]
+    public void Designer_tools(string[] args, string? plot, int? layout)
+    {
+        var o = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal((plot, layout), (o.solve, o.layout));
+    }
+
+    [Theory]
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'.")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number, not '-3'.")]
@@ -33,6 +45,8 @@ public class CommandLineTests
     [InlineData(new[] { "--seed", "9999999999" }, "--seed needs a whole number, not '9999999999'.")]
     [InlineData(new[] { "--data-dir", "--seed", "1" }, "--data-dir needs a value.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown flag '--fullscreen'.")]
+    [InlineData(new[] { "--layout" }, "--layout needs a value.")]
+    [InlineData(new[] { "--layout", "-1" }, "--layout needs a whole number, not '-1'.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be used with --headless.")]
     public void Bad_flags_are_named_and_give_defaults(string[] args, string message)
     {

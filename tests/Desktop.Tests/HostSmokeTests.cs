@@ -8,12 +8,13 @@ public class HostSmokeTests
     [SkippableTheory]
     [InlineData("Showcase")]
     [InlineData("SceneLevel")]
+    [InlineData("Layout")]
     public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);
         Skip.If(display == null, reason);
         using var run = new HostRun();
-        run.Run(display!, scene, 120);
+        string output = run.Run(display!, scene, 120);
 
         using var bitmap = SKBitmap.Decode(run.screenshot);
         Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
@@ -24,5 +25,9 @@ public class HostSmokeTests
         Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
         Assert.True(File.Exists(run.log), "the log file is kept in the data folder");
         Assert.DoesNotContain(File.ReadAllLines(run.log), l => l.Contains(" Error "));
+        // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
+        // system audio libraries' (ALSA prints dozens when there is no sound device).
+        var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
+        Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
     }
 }

@@ -40,10 +40,23 @@ public class FightLabelTests
                 Assert.True(waited < 40f, $"level {level}, bridge {b}: the fight never ended");
                 Runtime.Step(1 / 60f);
                 waited += 1 / 60f;
-                AssertLabelsApart(recorder.Capture(), $"level {level}, bridge {b}, {waited:0.00} s");
+                // Labels can meet only when the hero stands near an opponent: the frames worth drawing.
+                if (NearAnOpponent(f.hero)) AssertLabelsApart(recorder.Capture(), $"level {level}, bridge {b}, {waited:0.00} s");
             }
         }
         foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error during the fights: " + e);
+    }
+
+    // Within reach: the labels' resting places are closer than their widths (shaken to twice the size) and a unit more.
+    private static bool NearAnOpponent(PlayerController hero)
+    {
+        var h = hero.ScroreTxt;
+        foreach (var o in Object.FindObjectsOfType<LevelOpponent>())
+        {
+            float reach = TextMetrics.Width(h.text, 2f * h.fontSize) / 2f + TextMetrics.Width(o.Score.text, 2f * o.Score.fontSize) / 2f + 1f;
+            if (MathF.Abs(o.transform.position.X + 1.1f - hero.transform.position.X) < reach) return true;
+        }
+        return false;
     }
 
     private static void AssertLabelsApart(RecordingRenderer frame, string when)

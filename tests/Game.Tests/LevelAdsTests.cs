@@ -13,9 +13,9 @@ public class LevelAdsTests
     {
         using var f = new LevelSceneFixture(2, shown);
         new GameObject("Ads").AddComponent<AdsManager>();
-        Assert.Equal(0, f.log.Count(Interstitial)); // framing bridge 1 after the opening flight never asks
 
         f.WaitForBoard();
+        Assert.Equal(0, f.log.Count(Interstitial)); // framing bridge 1 after the opening flight never asks
         var bridge = f.gc.LevelData.LevelList[2].Bridges[0];
         // "+20 -12 /3" for two cells: +20 then -12 leaves 25 against 12.
         f.Tap(new[] { 0, 1 });

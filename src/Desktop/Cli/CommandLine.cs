@@ -6,7 +6,7 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR]";
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -33,6 +33,11 @@ public static class CommandLine
                         i++;
                     }
                     break;
+                case "--solve":
+                    bool named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                    o = o with { solve = named ? args[++i] : Solve.SolveMode.DefaultPlot };
+                    break;
+                case "--layout": o = o with { layout = Int(args, ref i, ref error, allowNegative: false) }; break;
                 case "-h" or "--help": o = o with { help = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }

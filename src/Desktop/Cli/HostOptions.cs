@@ -16,4 +16,8 @@ public sealed record HostOptions
     public bool help { get; init; }
     /// <summary>When set, write the art sheets into this folder and quit.</summary>
     public string? gallery { get; init; }
+    /// <summary>When set, prove every level by search, write the curve to this PNG and quit.</summary>
+    public string? solve { get; init; }
+    /// <summary>When set, open the layout mode on this level.</summary>
+    public int? layout { get; init; }
 }

@@ -1,4 +1,5 @@
 using NumberIsles.Desktop.Cli;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Desktop.Hosting;
 
@@ -22,6 +23,7 @@ public static class HostSetup
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
         Application.urlOpener = BrowserOpener.Open;
+        DeviceSettings.current = new DesktopDeviceSettings();
         if (options.seed is int seed) Random.InitState(seed);
         boot.registerScenes();
         string scene = boot.startScene;

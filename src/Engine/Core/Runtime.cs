@@ -127,6 +127,9 @@ public static class Runtime
     /// <summary>Counts resets, so class-wide caches of game code can tell an object of an earlier world.</summary>
     public static int generation { get; private set; }
 
+    /// <summary>The seed each fresh world's random numbers start from; null takes one from the clock, so plays differ.</summary>
+    public static int? resetSeed { get; set; }
+
     /// <summary>Empties the world: every scene, object, routine, tween, contact and setting back to its start.</summary>
     public static void Reset()
     {
@@ -144,7 +147,8 @@ public static class Runtime
         Application.Reset();
         PlayerPrefs.Reset();
         SaveFile.Reset();
-        Random.InitState(Environment.TickCount);
+        Resources.Reset();
+        Random.InitState(resetSeed ?? Environment.TickCount);
         PhysicsWorld.Reset();
         PointerRouter.Reset();
         TweenRunner.Reset();

@@ -30,7 +30,7 @@ internal static class EndlessScreens
         BuildPopup(root, ui);
         BuildLosePanel(root, ui);
         BuildSettings(root, ui);
-        canvasObject.AddComponent<EndlessKeyboard>();
+        canvasObject.AddComponent<EndlessKeyboard>().UI = ui;
 
         // Drawn last, over everything: the curtain parts when the run begins.
         ui._LeftCloud = UiBuild.Picture("LeftCloud", root, "cloud_left", Centre, new Vector2(-300f, 0f), new Vector2(1300f, 2200f)).rectTransform;

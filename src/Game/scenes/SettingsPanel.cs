@@ -1,6 +1,6 @@
 namespace NumberIsles;
 
-/// <summary>The settings panel: sound, music and vibration switches, the Wi-Fi shortcut and a close button.</summary>
+/// <summary>The settings panel: sound, music and vibration switches, the network shortcut (where the device has one) and a close button.</summary>
 internal static class SettingsPanel
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -19,9 +19,10 @@ internal static class SettingsPanel
         (settings.handleVibrateOn, settings.handleVibrateOff) = Switch(dim, "Vibration", "vibration", -40f, settings.OnClickSwitchVibrate);
 
         var wifi = dim.gameObject.AddComponent<SettingWifi>();
-        Row(dim, "Wi-Fi", -210f);
+        var wifiLabel = Row(dim, "Network", -210f);
         var wifiButton = Click("WifiBtn", dim, "button_round", new Vector2(230f, -210f), new Vector2(150f, 160f), wifi.SettingInternet);
         UiBuild.Picture("Icon", wifiButton.transform, "icon_wifi", Centre, new Vector2(0f, 6f), new Vector2(90f, 90f)).raycastTarget = false;
+        wifi.shortcut = new[] { wifiLabel.gameObject, wifiButton.gameObject };
 
         MainButton.Set(dim.gameObject, Click("CloseBtn", dim, "button_close", new Vector2(0f, -420f), new Vector2(170f, 180f), close));
         dim.gameObject.SetActive(false);
@@ -40,12 +41,13 @@ internal static class SettingsPanel
         return (on, off);
     }
 
-    private static void Row(RectTransform panel, string caption, float y)
+    private static Text Row(RectTransform panel, string caption, float y)
     {
         var label = UiBuild.Label(caption + "Label", panel, caption, 70f, Centre, new Vector2(-150f, y), new Vector2(480f, 120f));
         label.alignment = TextAlign.Left;
         label.color = Palette.Ink;
         label.outlineWidth = 0f;
+        return label;
     }
 
     private static Button Click(string name, Transform parent, string sprite, Vector2 pos, Vector2 size, Action handler)

@@ -1,6 +1,9 @@
 namespace NumberIsles;
 
-/// <summary>Keyboard play of the level scene: digits tap the board tiles in order, Enter presses the open panel's main button.</summary>
+/// <summary>
+/// Keyboard play of the level scene: digits tap the board tiles in order, Enter presses the open panel's
+/// main button, Escape closes the rating prompt.
+/// </summary>
 public sealed class LevelKeyboard : Behaviour
 {
     public UIManager UI = null!;
@@ -15,6 +18,7 @@ public sealed class LevelKeyboard : Behaviour
         for (int i = 0; i < Digits.Length; i++)
             if (Input.GetKeyDown(Digits[i])) TapBoardTile(i);
         if (Input.GetKeyDown(Key.Enter)) MainButton.PressTop(UI.transform);
+        if (Input.GetKeyDown(Key.Escape) && UI.CheatRate.activeInHierarchy) UI.CheatRate.GetComponent<RateCheat>()?.TurnOff();
     }
 
     private void TapBoardTile(int index)
