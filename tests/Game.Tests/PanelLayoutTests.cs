@@ -15,7 +15,7 @@ public class PanelLayoutTests
     {
         "boot", "loading", "menu", "menu unlocked", "menu settings",
         "level board", "level won", "level won with endless", "level lost", "rating with feedback",
-        "endless play", "endless reward", "endless lost", "endless settings",
+        "endless play", "endless reward", "endless lost", "endless settings", "layout mode",
     };
 
     [Theory]
@@ -66,6 +66,13 @@ public class PanelLayoutTests
         GameBoot.RegisterScenes();
         switch (screen)
         {
+            case "layout mode":
+            {
+                LayoutSceneData.Register();
+                SceneManager.LoadScene(LayoutSceneData.SceneName);
+                Runtime.RunFor(0.1f);
+                return Object.FindObjectOfType<LayoutEditor>()!.gameObject;
+            }
             case "boot" or "loading":
             {
                 SceneManager.LoadScene(GameBoot.IdleSceneName);
@@ -136,7 +143,7 @@ public class PanelLayoutTests
     // The cream inside of the panel's card, or the whole canvas for a screen without one.
     private static (Vector2 min, Vector2 max) CardInside(GameObject top)
     {
-        var card = Visible<Image>(top).Find(i => i.sprite?.name == "panel");
+        var card = Visible<Image>(top).Find(i => i.sprite?.name == "panel" && i.name == "Panel");
         if (card == null) return (Vector2.Zero, Canvas.ReferenceResolution);
         var (min, max) = Box(card.rectTransform);
         var size = max - min;
