@@ -31,6 +31,8 @@ public class EndlessScreensTests
         }
         Ready(f, 500, 0f);
         Assert.True(Runtime.RunUntil(() => f.map.PlayerDead, 2f), "the stronger enemy never beat the hero");
+        Runtime.Step(1 / 60f);
+        Assert.False(f.ui.Joystick!.activeSelf); // no knob left floating while the hero falls
         if (offerAfterTheBlow) f.ui.ShowPopUPReward("character/1.5", "weapon/1.5");
 
         Assert.True(Runtime.RunUntil(() => f.ui.Panel!.activeSelf, 10f), "the lose panel never opened");

@@ -170,8 +170,15 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
         CloseReward();
     }
 
-    /// <summary>The hero is down: an offer still open goes, so the lose panel is the one panel on screen.</summary>
-    public void OnHeroDown() => CloseReward();
+    /// <summary>
+    /// The hero is down: an offer still open goes, so the lose panel is the one panel on screen, and the joystick
+    /// goes too (its knob would float alone over the arena while the hero falls).
+    /// </summary>
+    public void OnHeroDown()
+    {
+        CloseReward();
+        Joystick?.SetActive(false);
+    }
 
     private void CloseReward()
     {
