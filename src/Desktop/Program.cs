@@ -21,14 +21,19 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (error != null)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("error: " + error);
             Console.Error.WriteLine(CommandLine.Usage);
-            return 64;
+            return ExitCodes.Usage;
         }
         if (options.help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
+        }
+        if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
+        {
+            Console.Error.WriteLine("error: " + failure.message);
+            return failure.exitCode;
         }
         if (options.gallery != null) return Gallery.Run(options.gallery);
         if (options.solve != null) return Solve.SolveMode.Run(options.solve, Console.Out, Console.Error);

@@ -1,8 +1,6 @@
-using System.Diagnostics;
-
 namespace NumberIsles.Desktop.Tests;
 
-/// <summary>Runs the real host on a display for some frames of a scene and keeps its screenshot and log.</summary>
+/// <summary>Runs the real host on a display for some frames of a scene and keeps its screenshot and log in a folder of its own.</summary>
 internal sealed class HostRun : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("ni-host-").FullName;
@@ -10,23 +8,14 @@ internal sealed class HostRun : IDisposable
     public string screenshot => Path.Combine(_dir, "out.png");
     public string log => Path.Combine(_dir, "data", "log.txt");
 
-    /// <summary>Starts the host and waits for it; the output is returned for failure messages.</summary>
+    /// <summary>Starts the host, waits for it and checks it saved its picture; the output is returned for further checks.</summary>
     public string Run(TestDisplay display, string scene, int frames)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-        var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--scene", scene, "--frames", frames.ToString(), "--screenshot", screenshot])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.Environment["DISPLAY"] = display.name;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail($"the host did not finish {frames} frames within two minutes"); }
-        string output = stdout.Result + stderr.Result;
-        Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{output}");
+        using var p = HostProcess.Start(["--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--scene", scene, "--frames", frames.ToString(), "--screenshot", screenshot],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.name });
+        var (exit, stdout, stderr) = p.Finish(120_000);
+        string output = stdout + stderr;
+        Assert.True(exit == 0, $"exit code {exit}:\n{output}");
         Assert.True(File.Exists(screenshot), $"no screenshot:\n{output}");
         return output;
     }

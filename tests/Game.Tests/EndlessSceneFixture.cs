@@ -28,9 +28,14 @@ internal sealed class EndlessSceneFixture : IDisposable
         log = Debug.Capture();
         Random.InitState(99);
         GameBoot.RegisterScenes();
+        if (grantAds)
+        {
+            // In place before the scene, as the boot would leave it, so the scene keeps it instead of making its own.
+            ads = new GameObject("Ads").AddComponent<GrantingAds>();
+            Object.DontDestroyOnLoad(ads.gameObject);
+        }
         SceneManager.LoadScene(SceneEndlessData.SceneName);
         Runtime.Step(1 / 60f); // built
-        if (grantAds) ads = new GameObject("Ads").AddComponent<GrantingAds>();
         Runtime.Step(0.001f); // started and filled, before the first physics step
         foreach (var e in log.Of(LogType.Error)) Assert.Fail("error while loading: " + e);
     }

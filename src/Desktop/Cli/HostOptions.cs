@@ -4,6 +4,8 @@ namespace NumberIsles.Desktop.Cli;
 public sealed record HostOptions
 {
     public string? dataDir { get; init; }
+    /// <summary>Address the remote configuration is fetched from, in place of the services settings' one.</summary>
+    public string? remoteConfig { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>

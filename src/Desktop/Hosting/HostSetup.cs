@@ -22,6 +22,7 @@ public static class HostSetup
             Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
+        NumberIsles.Sdk.ServicesSettings.remoteConfigOverride = options.remoteConfig;
         Application.urlOpener = BrowserOpener.Open;
         DeviceSettings.current = new DesktopDeviceSettings();
         if (options.seed is int seed) Random.InitState(seed);
@@ -33,12 +34,14 @@ public static class HostSetup
             else Debug.LogError($"There is no scene named '{options.scene}'; starting in '{boot.startScene}'.");
         }
         SceneManager.LoadScene(scene);
+        Debug.Log($"{Application.productName} {Application.version} starts in '{scene}'; player data in {Application.persistentDataPath}");
         return log;
     }
 
-    /// <summary>What quitting does whichever way the host stops.</summary>
+    /// <summary>What quitting does whichever way the host stops (window closed, a signal, the game's own quit).</summary>
     public static void Shutdown(FileLogSink? log)
     {
+        Application.NotifyQuitting();
         HostPreferences.Save();
         if (log != null)
         {

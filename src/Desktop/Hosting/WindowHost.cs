@@ -26,13 +26,14 @@ public sealed class WindowHost
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Debug.LogError("The window could not be opened (is there a display?).");
-            return 2;
+            Console.Error.WriteLine("error: the window could not be opened (is there a display?).");
+            return ExitCodes.Unavailable;
         }
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
@@ -46,9 +47,10 @@ public sealed class WindowHost
         int appliedRate = 0;
         int frame = 0;
         int? lastFrame = _options.frames ?? (_options.screenshot != null ? 60 : null);
+        int exitCode = ExitCodes.Ok;
         try
         {
-            while (!_quit && !Raylib.WindowShouldClose())
+            while (!_quit && !signals.requested && !Raylib.WindowShouldClose())
             {
                 int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
@@ -61,7 +63,7 @@ public sealed class WindowHost
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
-                DrawFrame(renderer, shot);
+                if (!DrawFrame(renderer, shot) && capture) exitCode = ExitCodes.IoError;
                 frame++;
                 if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
             }
@@ -77,21 +79,17 @@ public sealed class WindowHost
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        return exitCode;
     }
 
     private bool _quit;
 
     // F12 keeps a numbered picture of the window in the data folder, for players and for bug reports.
     private static string NextScreenshotPath()
-    {
-        var dir = Path.Combine(Application.persistentDataPath, "screenshots");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-    }
+        => Path.Combine(Application.persistentDataPath, "screenshots", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
-    /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it.</summary>
-    public static void DrawFrame(RaylibRenderer renderer, string? screenshot)
+    /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it; false when that save failed.</summary>
+    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot)
     {
         renderer.viewport = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -103,7 +101,8 @@ public sealed class WindowHost
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             FrameRender.Render(renderer);
         }
-        if (screenshot != null) Screenshot.Save(screenshot);
+        bool saved = screenshot == null || Screenshot.Save(screenshot);
         Raylib.EndDrawing();
+        return saved;
     }
 }

@@ -9,6 +9,16 @@ internal static class BootServices
         Keep<PlayerData>("PlayerData");
         Keep<AdsManager>("AdsManager");
         Keep<HandleFireBase>("HandleFireBase");
+        Keep<HandleAppsflyer>("HandleAppsflyer");
+        KeepNotifications();
+    }
+
+    private static void KeepNotifications()
+    {
+        if (Object.FindObjectOfType<NotificationManager>() != null) return;
+        var go = new GameObject("NotificationManager");
+        go.AddComponent<NotificationManager>().infors = GameNotifications.List();
+        Object.DontDestroyOnLoad(go);
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()
