@@ -13,35 +13,21 @@ public class HostSmokeTests
     {
         using var display = TestDisplay.Get(out var reason);
         Skip.If(display == null, reason);
-        var dir = Directory.CreateTempSubdirectory("ni-smoke-").FullName;
-        try
-        {
-            var shot = Path.Combine(dir, "out.png");
-            using var p = HostProcess.Start(["--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot],
-                new Dictionary<string, string?> { ["DISPLAY"] = display!.name });
-            var (exit, stdout, stderr) = p.Finish(120_000);
-            string output = stdout + stderr;
-            Assert.True(exit == 0, $"exit code {exit}:\n{output}");
-            Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
+        using var run = new HostRun();
+        string output = run.Run(display!, scene, 120);
 
-            using var bitmap = SKBitmap.Decode(shot);
-            Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < bitmap.Height; y += 8)
-                for (int x = 0; x < bitmap.Width; x += 8)
-                    colours.Add((uint)bitmap.GetPixel(x, y));
-            Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
-            var log = Path.Combine(dir, "data", "log.txt");
-            Assert.True(File.Exists(log), "the log file is kept in the data folder");
-            Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" Error "));
-            // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
-            // system audio libraries' (ALSA prints dozens when there is no sound device).
-            var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
-            Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var bitmap = SKBitmap.Decode(run.screenshot);
+        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bitmap.Height; y += 8)
+            for (int x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
+        Assert.True(File.Exists(run.log), "the log file is kept in the data folder");
+        Assert.DoesNotContain(File.ReadAllLines(run.log), l => l.Contains(" Error "));
+        // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
+        // system audio libraries' (ALSA prints dozens when there is no sound device).
+        var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
+        Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
     }
 }

@@ -16,6 +16,7 @@ public class EndlessKeysTests
     public void Escape_closes_the_settings_first_then_declines_the_reward_offer()
     {
         using var f = new EndlessSceneFixture();
+        f.ClearAroundHero(); // a hero beaten meanwhile would take the offer with it
         f.ui.ShowPopUPReward("character/1.5", "weapon/1.5");
         f.ui.Setting();
         Runtime.RunFor(0.4f);

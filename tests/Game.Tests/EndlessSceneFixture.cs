@@ -9,7 +9,7 @@ internal sealed class EndlessSceneFixture : IDisposable
     public readonly ListLogSink log;
 
     /// <summary>Stands in for the advertising manager on the desktop: every rewarded video is watched at once.</summary>
-    public sealed class GrantingAds : AdsManager
+    public sealed class GrantingAds : MAX_Manager
     {
         public readonly List<string> placements = new();
 
@@ -22,9 +22,10 @@ internal sealed class EndlessSceneFixture : IDisposable
 
     public GrantingAds? ads;
 
-    public EndlessSceneFixture(bool grantAds = true)
+    /// <param name="reset">False keeps the world as the test set it up (services it put in place before the scene).</param>
+    public EndlessSceneFixture(bool grantAds = true, bool reset = true)
     {
-        Runtime.Reset();
+        if (reset) Runtime.Reset();
         log = Debug.Capture();
         Random.InitState(99);
         GameBoot.RegisterScenes();

@@ -4,7 +4,7 @@ namespace NumberIsles.Game.Tests;
 
 public class LevelAdsTests
 {
-    private const string Interstitial = "Ads: interstitial requested (ignoreCapping False)";
+    private const string Interstitial = "Appsflyer EVENT af_inters_call_show";
 
     [Theory]
     [InlineData(3, 0)] // the remote threshold (3) itself never shows one
@@ -12,7 +12,6 @@ public class LevelAdsTests
     public void InterstitialsOnlyPastTheRemoteLevelThreshold(int shown, int expected)
     {
         using var f = new LevelSceneFixture(2, shown);
-        new GameObject("Ads").AddComponent<AdsManager>();
 
         f.WaitForBoard();
         Assert.Equal(0, f.log.Count(Interstitial)); // framing bridge 1 after the opening flight never asks

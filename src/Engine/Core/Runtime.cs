@@ -3,7 +3,7 @@ namespace NumberIsles.Engine;
 /// <summary>
 /// The frame loop. <see cref="Step"/> runs one frame in this fixed order:
 /// <list type="number">
-/// <item>time advances (game delta = clamped real delta × time scale);</item>
+/// <item>time advances (game delta = clamped real delta × time scale, or none while game time is held);</item>
 /// <item>Start for behaviours enabled before this frame that have not started;</item>
 /// <item>fixed steps of <see cref="Time.fixedDeltaTime"/> game seconds: FixedUpdate, the physics step, then trigger hooks on both parties;</item>
 /// <item>pointer events from the host's input, routed to the topmost interface element hit;</item>
@@ -35,7 +35,7 @@ public static class Runtime
         Time.frameCount++;
         Time.unscaledDeltaTime = real;
         Time.unscaledTimeAsDouble += real;
-        float game = real * Time.timeScale;
+        float game = Time.gameTimeHeld ? 0f : real * Time.timeScale;
         Time.deltaTime = game;
 
         // 2. start

@@ -118,7 +118,7 @@ public sealed class LayoutSceneData : ISceneData
 
     private static void Commands(Transform panel, LayoutEditor editor)
     {
-        var size = new Vector2(230f, 100f);
+        var size = new Vector2(236f, 100f);
         UiBuild.Press("Save", panel, "button_green", "Save", new Vector2(-390f, -225f), size, editor.Save);
         UiBuild.Press("Load", panel, "button_blue", "Load", new Vector2(-145f, -225f), size, editor.Load);
         UiBuild.Press("Clear", panel, "button_red", "Clear", new Vector2(100f, -225f), size, editor.Clear);

@@ -7,9 +7,6 @@ namespace NumberIsles;
 public sealed class LevelKeyboard : Behaviour
 {
     public UIManager UI = null!;
-    public Button WinMain = null!;
-    public Button EndlessMain = null!;
-    public Button LoseMain = null!;
 
     private static readonly Key[] Digits =
     {
@@ -20,7 +17,7 @@ public sealed class LevelKeyboard : Behaviour
     {
         for (int i = 0; i < Digits.Length; i++)
             if (Input.GetKeyDown(Digits[i])) TapBoardTile(i);
-        if (Input.GetKeyDown(Key.Enter)) PressMain();
+        if (Input.GetKeyDown(Key.Enter)) MainButton.PressTop(UI.transform);
         if (Input.GetKeyDown(Key.Escape) && UI.CheatRate.activeInHierarchy) UI.CheatRate.GetComponent<RateCheat>()?.TurnOff();
     }
 
@@ -30,13 +27,5 @@ public sealed class LevelKeyboard : Behaviour
         if (index >= board.childCount) return;
         var grab = board.GetChild(index).gameObject.GetComponent<TileGrab>();
         grab?.PlaceTile();
-    }
-
-    private void PressMain()
-    {
-        Button? main = null;
-        if (UI.WinPanel.activeInHierarchy) main = WinMain.interactable ? WinMain : EndlessMain;
-        else if (UI.LosePanel.activeInHierarchy) main = LoseMain;
-        if (main != null && main.interactable && main.gameObject.activeInHierarchy) main.onClick.Invoke();
     }
 }
