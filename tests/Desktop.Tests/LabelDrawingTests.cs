@@ -26,8 +26,14 @@ public class LabelDrawingTests
             Skip.IfNot(typefaces.hasGlyphs, "no font with outlines on this machine");
             using var renderer = new RaylibRenderer(typefaces);
 
+            // The very first label waits a frame or two for its glyphs, drawing nothing meanwhile: no frame waits for them.
+            Assert.Equal(0, Draw(renderer, "1 234", 1f).quads);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            RenderStats rest;
+            do rest = Draw(renderer, "1 234", 1f);
+            while (rest.quads == 0 && clock.Elapsed.TotalSeconds < 30);
+
             // A score label at rest, then through a shake and a pop-in that scale its transform from 0.2 to 2.5 times.
-            var rest = Draw(renderer, "1 234", 1f);
             int sets = renderer.glyphSetCount, rasterised = renderer.glyphRasterisations;
             Assert.Equal(4, rest.quads); // the space has no quad; each digit is letter and outline together
             foreach (float scale in new[] { 1.3f, 2.5f, 0.2f, 0.7f, 1.6f })
@@ -41,7 +47,7 @@ public class LabelDrawingTests
             // A heading in a bigger font is drawn at once from the set there is, while its own is rasterised aside.
             var heading = Draw(renderer, "1 234", 1f, size: 1.6f);
             Assert.Equal((4, rasterised + 1, 1), (heading.quads, renderer.glyphRasterisations, renderer.glyphSetCount));
-            var clock = System.Diagnostics.Stopwatch.StartNew();
+            clock.Restart();
             while (renderer.glyphSetCount < 2 && clock.Elapsed.TotalSeconds < 30) Draw(renderer, "1 234", 1f, size: 1.6f);
             Assert.Equal((2, rasterised + 1), (renderer.glyphSetCount, renderer.glyphRasterisations));
         }

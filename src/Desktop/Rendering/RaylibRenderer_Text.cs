@@ -22,6 +22,8 @@ public sealed partial class RaylibRenderer
         }
     }
 
+    private bool _glyphsBroken;
+
     /// <summary>How many times glyphs were sent to be rasterised at a size.</summary>
     internal int glyphRasterisations { get; private set; }
 
@@ -32,8 +34,9 @@ public sealed partial class RaylibRenderer
         if (size * scale * _pixelsPerUnit < 1f) return;
         // The glyphs are picked by the font size in this space alone: a shake or a scale tween on the label
         // stretches its quads and never asks for glyphs at a new size.
-        var set = _typefaces.hasGlyphs && _text.ok ? GlyphSetFor(size * _pixelsPerUnit) : null;
-        if (set == null) { DrawTextFallback(text, transform, size, color, align); return; }
+        if (!_typefaces.hasGlyphs || !_text.ok || _glyphsBroken) { DrawTextFallback(text, transform, size, color, align); return; }
+        var set = GlyphSetFor(size * _pixelsPerUnit, wait: false);
+        if (set == null) return; // the first glyphs of all are still being rasterised: a frame or two without text
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
@@ -50,7 +53,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Width of a label in space units, as <see cref="DrawText"/> would lay it out.</summary>
     public float MeasureText(string text, float size)
     {
-        var set = _typefaces.hasGlyphs ? GlyphSetFor(size * _pixelsPerUnit) : null;
+        var set = _typefaces.hasGlyphs && !_glyphsBroken ? GlyphSetFor(size * _pixelsPerUnit, wait: true) : null;
         return set == null ? Raylib.MeasureText(text, (int)size) : set.Measure(text) * size / set.pixelSize;
     }
 
@@ -76,9 +79,9 @@ public sealed partial class RaylibRenderer
         }
     }
 
-    // The set for a font size. One not made yet is rasterised on a worker while the nearest one stands in; only the
-    // very first label, with nothing to stand in, waits for its glyphs. Null when the glyphs could not be made.
-    private GlyphSet? GlyphSetFor(float pixels)
+    // The set for a font size. One not made yet is rasterised on a worker while the nearest one stands in; with none
+    // to stand in, null (or, with wait, the set once it is made). Null too when the glyphs could not be made.
+    private GlyphSet? GlyphSetFor(float pixels, bool wait)
     {
         int want = GlyphSizes.Length - 1;
         for (int i = 0; i < GlyphSizes.Length; i++)
@@ -92,7 +95,7 @@ public sealed partial class RaylibRenderer
             var near = (want + d < GlyphSizes.Length ? _glyphSets[want + d] : null) ?? (want - d >= 0 ? _glyphSets[want - d] : null);
             if (near != null) return near;
         }
-        return Pack(want);
+        return wait ? Pack(want) : null;
     }
 
     private Task<GlyphRaster> Rasterise(int i)
@@ -120,6 +123,8 @@ public sealed partial class RaylibRenderer
         }
         catch (Exception e)
         {
+            // Labels go on in raylib's own font rather than asking again every frame.
+            _glyphsBroken = true;
             Debug.LogError($"Glyphs at {GlyphSizes[i]} px could not be rasterised: {e.Message}");
             return null;
         }
