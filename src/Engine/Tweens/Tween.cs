@@ -4,6 +4,8 @@ namespace NumberIsles.Engine;
 /// Something that changes a value over time, driven by the frame loop (tweens step). A tween starts
 /// on the frame it is made, reads its start value when it first updates, lands exactly on its end
 /// value on its last frame, and then is gone. Settings chain through <see cref="TweenSettings"/>.
+/// The tweens the extension methods start are reused once they have completed or been killed, so keep no
+/// reference to one past then.
 /// </summary>
 public abstract partial class Tween
 {
