@@ -11,10 +11,12 @@ public class RemoteConfigStartupTests
         "inter_ad_push_click_on_off", "Level_Unlock_Endless", "Reward_Ads_Value", "Delay_SpawmReward", "Level_Show_Inter",
     ];
 
-    private static string Values() => string.Join(" ",
+    private static string Values() => string.Join(" ", new object[]
+    {
         FirebaseRemoteData.INTER_ADS_TIME, FirebaseRemoteData.USE_OPEN_ADS, FirebaseRemoteData.OPEN_ADS_TIME, FirebaseRemoteData.RATE_OFF,
         FirebaseRemoteData.LEVEL_SHOW_RATE, FirebaseRemoteData.INTER_AD_PUSH_CLICK_ON_OFF, FirebaseRemoteData.REWARD_ADS_VALUE,
-        FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS, FirebaseRemoteData.Delay_Spawm_Reward, FirebaseRemoteData.LEVEL_SHOW_INTER);
+        FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS, FirebaseRemoteData.Delay_Spawm_Reward, FirebaseRemoteData.LEVEL_SHOW_INTER,
+    }.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)));
 
     private const string StartValues = "30 False 30 False 1 False 2 3 10 3";
 
