@@ -17,6 +17,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly DrawingRasterizer _rasterizer;
     private readonly Typefaces _typefaces;
     private readonly DissolveShader _dissolve;
+    private readonly TextShader _text;
     private ScreenRect _viewport = new(0, 0, 540, 960);
     private CameraView _camera;
     private RenderSpace _space;
@@ -31,6 +32,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _atlas = new TextureAtlas(pageSize);
         _rasterizer = new DrawingRasterizer(typefaces);
         _dissolve = new DissolveShader();
+        _text = new TextShader();
         AddWhite();
     }
 
@@ -46,6 +48,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _camera = camera;
         _stats = default;
+        PackFinishedGlyphs();
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -78,6 +81,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
     {
         if (tint.a <= 0f) return;
+        EndText();
         var e = Entry(sprite);
         Want(e, transform);
         if (!e.ready) return;
@@ -105,11 +109,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawRect(in Matrix3x2 transform, Color color)
     {
         if (color.a <= 0f) return;
+        EndText();
         Emit(_atlas.PageTexture(0), transform * _toPixels, _whiteU, _whiteV, _whiteU, _whiteV, color);
     }
 
     public void EndFrame()
     {
+        EndText();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         _texture = 0;
@@ -119,8 +125,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _dissolve.Dispose();
+        _text.Dispose();
         _atlas.Dispose();
-        _glyphSets.Clear();
+        ClearGlyphSets();
     }
 
     // One quad, corners in the order raylib's own textured quads use.

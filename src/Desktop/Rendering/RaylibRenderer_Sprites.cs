@@ -107,7 +107,7 @@ public sealed partial class RaylibRenderer
     private void Rebuild()
     {
         _atlas.Clear();
-        _glyphSets.Clear();
+        ForgetGlyphSets();
         AddWhite();
         foreach (var e in _entries)
         {
