@@ -7,6 +7,7 @@ internal static class EndlessScreens
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private const float StickSize = 360f, StickFoot = 150f;
+    private static readonly Vector2 LoseCard = new(900f, 1000f);
 
     public static UIEndLessMode Build()
     {
@@ -70,8 +71,8 @@ internal static class EndlessScreens
     private static void BuildLosePanel(RectTransform root, UIEndLessMode ui)
     {
         var dim = UiBuild.Shade("LosePanel", root);
-        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
-        var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, LoseCard).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, LoseCard.Y / 2f), new Vector2(900f, 200f));
         UiBuild.Title(header, "Defeated");
         UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
         var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
@@ -79,7 +80,7 @@ internal static class EndlessScreens
         Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);
         MainButton.Set(dim.gameObject, revive);
         // The medium rectangle shows with this panel: it stands above it.
-        UiBuild.Raise(dim, AdInsets.PanelLift(500f));
+        UiBuild.Raise(dim, AdInsets.PanelLift(LoseCard.Y / 2f));
         dim.gameObject.SetActive(false);
         ui.Panel = dim.gameObject;
     }

@@ -51,7 +51,8 @@ public sealed class HomeSceneData : ISceneData
         nearSea.sprite = MenuArt.NearSeaSprite;
         nearSea.raycastTarget = false;
 
-        // The endless button's hint ends on the banner's strip, the buttons stand above it.
+        // Up from the foot, or from the banner's strip: the hint's 60-unit line, whose middle is 115 below the
+        // endless button's, then that button, then Play 220 above it.
         float foot = System.Math.Max(Foot, AdInsets.Banner);
         var play = Click("PlayBtn", root, "button_green", "Play", new Vector2(0f, foot + 365f), new Vector2(560f, 200f), menu.StartGame, Bottom);
         Breathe(play.transform, 1.07f, 0.6f);
