@@ -38,6 +38,11 @@ public class CoverHoldTests
         Assert.True(Input.GetKeyDown(Key.Enter, owner));
         Input.keyboardOwner = null;
         Assert.True(Input.GetKey(Key.Enter));
+
+        // The owner spent the press as it let go: nobody else reads it as gone down this frame.
+        Input.UseKeyPresses();
+        Assert.False(Input.GetKeyDown(Key.Enter));
+        Assert.True(Input.GetKey(Key.Enter));
     }
 
     [Fact]

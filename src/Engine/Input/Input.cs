@@ -64,6 +64,16 @@ public static class Input
     /// <summary>True in the frame the key went down, for the keyboard's owner (or anyone while there is none).</summary>
     public static bool GetKeyDown(Key key, object reader) => (keyboardOwner == null || keyboardOwner == reader) && _downThisFrame.Contains(key);
 
+    /// <summary>
+    /// Takes this frame's key presses and typed text for the caller: nobody reads them after it. Something on top of
+    /// the game that closes with a key calls this, so the same press does not also act on what lies beneath.
+    /// </summary>
+    public static void UseKeyPresses()
+    {
+        _downThisFrame.Clear();
+        inputString = "";
+    }
+
     /// <summary>Called by the pointer phase once it has consumed this frame's edges.</summary>
     internal static void BeginFrameEdges()
     {
