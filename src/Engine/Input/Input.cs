@@ -74,6 +74,9 @@ public static class Input
         inputString = "";
     }
 
+    /// <summary>Ends the press in progress without a click, as if lifted where it is; nothing is pressed again until the pointer goes down anew.</summary>
+    public static void CancelPress() => PointerRouter.Cancel();
+
     /// <summary>Called by the pointer phase once it has consumed this frame's edges.</summary>
     internal static void BeginFrameEdges()
     {

@@ -156,6 +156,8 @@ internal sealed class HouseAdCard
 
     private void Hold(bool on)
     {
+        // A press begun on the game (steering the joystick, say) ends under the card instead of going on behind it.
+        if (on) Input.CancelPress();
         Time.gameTimeHeld = on;
         Input.keyboardOwner = on ? this : null;
         AudioEngine.paused = on;
