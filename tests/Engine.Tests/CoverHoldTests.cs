@@ -31,7 +31,9 @@ public class CoverHoldTests
         var owner = new object();
         Input.keyboardOwner = owner;
         Input.SetKey(Key.Enter, true);
+        Input.AddText("a");
         Runtime.Step(1 / 60f);
+        Assert.Equal("", Input.inputString); // nothing typed reaches a field beneath
         Assert.False(Input.GetKeyDown(Key.Enter));
         Assert.False(Input.GetKey(Key.Enter));
         Assert.False(Input.GetKeyDown(Key.Enter, new object()));
