@@ -101,6 +101,47 @@ public class PanelStackTests
         Assert.True(shop.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(TestMenu.ShowType.PauseCurrent)]
+    [InlineData(TestMenu.ShowType.NotHide)]
+    public void ACopyCoveredByAnotherPanelComesBackAndGoesWhenItLeavesTheStack(TestMenu.ShowType how)
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var copy = Top<ShopPanel>();
+        Menu.Show<MapPanel>(null, how);
+        Runtime.Step(1 / 60f);
+        Menu.Hide<MapPanel>();
+        Assert.Same(copy, Top<ShopPanel>());
+        Assert.True(copy.exists);
+        Assert.True(copy.gameObject.activeSelf);
+
+        Menu.Hide<ShopPanel>();
+        Runtime.Step(1 / 60f);
+        Assert.False(copy.exists);
+        Assert.Equal(2, Menu.transform.childCount); // the shop and the map panel, no copy left behind
+    }
+
+    [Fact]
+    public void CopiesGoWhicheverWayTheyLeaveTheStack()
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var backed = Top<ShopPanel>();
+        Menu.Back();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var dismissed = Top<ShopPanel>();
+        Menu.Show<MapPanel>(null, TestMenu.ShowType.DissmissCurrent);
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var hidden = Top<ShopPanel>();
+        Menu.HideAll();
+        Runtime.Step(1 / 60f);
+        Assert.False(backed.exists);
+        Assert.False(dismissed.exists);
+        Assert.False(hidden.exists);
+        Assert.Equal(2, Menu.transform.childCount);
+    }
+
     [Fact]
     public void BackPopsTheTopUnlessItIgnoresTheBackKey()
     {
