@@ -12,6 +12,11 @@ public sealed class PausePanel : Panel { }
 
 public sealed class BrokenPanel : Panel { }
 
+public static class Elsewhere
+{
+    public sealed class ShopPanel : Panel { }
+}
+
 public class PanelStackTests
 {
     private const string Root = "Prefabs/UI/Panels/";
@@ -200,6 +205,15 @@ public class PanelStackTests
             "[Menu] Can't find prefab at path Resources/Elsewhere/MapPanel/MapPanel",
             "[Menu] BrokenPanel is not assign",
         }, _log.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void APanelClassNamedLikeALoadedOneIsRefusedNotMistakenForIt()
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<Elsewhere.ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        Assert.Same(Menu.panels[0], Menu.activing.Single());
+        Assert.Equal(new[] { "[Menu] ShopPanel is not assign" }, _log.Of(LogType.Error));
     }
 
     [Fact]

@@ -117,7 +117,13 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
     {
         string name = typeof(P).Name;
         for (int i = 0; i < panels.Count; i++)
-            if (panels[i].GetType().Name == name) return (P)panels[i];
+        {
+            if (panels[i].GetType().Name != name) continue;
+            // Panels are told apart by class name; one of another namespace under the same name is not a P.
+            if (panels[i] is P loaded) return loaded;
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[Menu] {0} is not assign", name));
+            return null;
+        }
 
         string path = string.Format(CultureInfo.InvariantCulture, PathFormat, PrefabResourcesPath, name, name);
         var template = Resources.Load(path);
