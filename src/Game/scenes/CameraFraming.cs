@@ -13,6 +13,11 @@ public sealed class CameraFraming : Behaviour
     private const float SideMargin = 3.4f;
     /// <summary>The rig looks this share of the camera size below its targets, so the islands sit above the board.</summary>
     private const float LookDown = 0.25f;
+    /// <summary>
+    /// The rig centres between the hero (pulled a unit left) and the far island's middle, which leaves the far side
+    /// the narrower margin; this much to the right centres the two islands, so a big boss and its number fit too.
+    /// </summary>
+    private const float LookRight = 0.75f;
 
     public CameraRig rig = null!;
     public MapGeneration map = null!;
@@ -29,7 +34,7 @@ public sealed class CameraFraming : Behaviour
         for (int i = 0; i < map.numBridges; i++) longest = System.Math.Max(longest, map.bridgeLengths[i]);
         float size = SizeFor(longest, minSize, maxSize);
         rig.zoom = size / maxSize;
-        rig.offset = new Vector2(0f, -LookDown * size);
+        rig.offset = new Vector2(LookRight, -LookDown * size);
     }
 
     /// <summary>The camera size the framing picks for a level whose longest bridge has <paramref name="length"/> cells.</summary>
