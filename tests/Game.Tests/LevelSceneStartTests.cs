@@ -113,9 +113,42 @@ public class LevelSceneStartTests
         var farIsland = f.gc.groundTilemap.CellToWorld(f.gc.tileList[1]);
         Assert.InRange(hero.X - 0.5f, x - halfWidth, x + halfWidth);
         Assert.InRange(farIsland.X + 2f, x - halfWidth, x + halfWidth); // its right-hand column included
-        // Above the choose board, which covers the lower 800 of the 1920 canvas units.
-        float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * 800f / 1920f;
+        // Above the choose board, whatever strip at the foot of the screen it stands on.
+        var board = (RectTransform)f.ui.ChooseBoard.transform;
+        float boardEdge = Vector2.Transform(new Vector2(0f, board.rect.y + board.rect.height), board.localToCanvasMatrix).Y;
+        float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * boardEdge / Canvas.ReferenceResolution.Y;
         Assert.InRange(farIsland.Y - 2f, boardTop, cam.transform.position.Y + cam.orthographicSize);
+    }
+
+    [Theory]
+    [InlineData(17)]  // a big boss at the end of five-cell bridges
+    [InlineData(120)] // ... with a five-digit number over it
+    [InlineData(80)]  // four-cell bridges
+    public void ABigBossAtTheLongestBridgeAndItsNumberHaveRoomInTheFrame(int level)
+    {
+        using var f = new LevelSceneFixture(level, level);
+        var bridges = f.gc.LevelData.LevelList[level].Bridges;
+        int last = bridges.Count - 1;
+        for (int b = 0; b < last; b++)
+        {
+            f.WaitForBoard();
+            f.Tap(LevelPlayTests.Choose(f.hero.CurentScore, bridges[b], best: true).order);
+            Assert.True(Runtime.RunUntil(() => f.gc.CurrentBridge > b, 40f));
+        }
+        f.WaitForBoard();
+        Runtime.RunFor(2f); // the rig settles on the last bridge
+
+        var frame = new RecordingRenderer().Capture();
+        float halfWidth = frame.camera.orthographicSize * Viewport.Aspect;
+        float left = frame.camera.position.X - halfWidth, right = frame.camera.position.X + halfWidth;
+        string number = bridges[last].EnemyScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var label = frame.calls.Single(c => c.kind == DrawKind.Text && c.space == RenderSpace.World && c.text == number);
+        const float Room = 0.5f;
+        Assert.InRange(label.TextBox().max.X, left, right - Room);
+        var near = f.gc.groundTilemap.CellToWorld(f.gc.tileList[last]);
+        var far = f.gc.groundTilemap.CellToWorld(f.gc.tileList[last + 1]);
+        Assert.InRange(far.X + 2f, left, right - Room); // the far island's right-hand column, and sea beyond it
+        Assert.InRange(near.X, left + Room, right);
     }
 
     [Theory]
