@@ -30,6 +30,10 @@ public static class Program
             return 0;
         }
         if (options.gallery != null) return Gallery.Run(options.gallery);
+        StartupMarks.enabled = options.startupMarks;
+        if (options.bareWindow) return BareWindow.RunOnce();
+        if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
+        if (options.benchScene != null) return new SceneBench(options, Boot).Run();
         if (options.bench) return new BenchMode(options).Run();
         if (options.headless) return new HeadlessHost(options, Boot).Run();
         return new WindowHost(options, Boot).Run();

@@ -6,7 +6,8 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR]";
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR]" +
+        " [--bench-scene NAME] [--bench-startup [ROUNDS]]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -27,12 +28,12 @@ public static class CommandLine
                 case "--gallery": o = o with { gallery = Value(args, ref i, ref error) }; break;
                 case "--bench":
                     o = o with { bench = true };
-                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int quads) && quads > 0)
-                    {
-                        o = o with { benchQuads = quads };
-                        i++;
-                    }
+                    if (OptionalCount(args, ref i) is int quads) o = o with { benchQuads = quads };
                     break;
+                case "--bench-scene": o = o with { benchScene = Value(args, ref i, ref error) }; break;
+                case "--bench-startup": o = o with { benchStartup = OptionalCount(args, ref i) ?? 5 }; break;
+                case "--startup-marks": o = o with { startupMarks = true }; break;
+                case "--bare-window": o = o with { bareWindow = true }; break;
                 case "-h" or "--help": o = o with { help = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }
@@ -41,6 +42,14 @@ public static class CommandLine
         if (o.screenshot != null && o.headless) error = "--screenshot needs a window; it cannot be used with --headless.";
         else if (o.frames == 0) error = "--frames needs at least 1 frame.";
         return error == null ? o : new HostOptions();
+    }
+
+    // A positive number right after the flag, if there is one.
+    private static int? OptionalCount(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0) return null;
+        i++;
+        return n;
     }
 
     private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)

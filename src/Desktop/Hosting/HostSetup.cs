@@ -21,6 +21,8 @@ public static class HostSetup
             Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
+        // Sounds rendered once are read back on later runs (and rendered again when the game's sound code changes).
+        GameSounds.cache = new ClipCache(Path.Combine(Application.persistentDataPath, "sounds"));
         Application.urlOpener = BrowserOpener.Open;
         if (options.seed is int seed) Random.InitState(seed);
         boot.registerScenes();

@@ -62,6 +62,12 @@ public sealed class WindowHost
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
                 DrawFrame(renderer, shot);
+                if (frame == 0) Bench.StartupMarks.Mark("first-frame");
+                if (Bench.StartupMarks.enabled && renderer.lastFrameComplete)
+                {
+                    Bench.StartupMarks.Mark("drawn");
+                    break;
+                }
                 frame++;
                 if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
             }

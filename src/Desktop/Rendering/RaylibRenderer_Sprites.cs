@@ -21,6 +21,9 @@ public sealed partial class RaylibRenderer
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
 
+    /// <summary>True when the last frame drawn showed every picture it asked for.</summary>
+    public bool lastFrameComplete => _pending.Count == 0;
+
     /// <summary>True when this frame met pictures that are not rasterised yet; call <see cref="ResolvePending"/> and draw again.</summary>
     public bool hasPending => _pending.Count > 0;
 
