@@ -26,6 +26,8 @@ public sealed class WindowHost
 
     public int Run()
     {
+        // Finding the fonts asks fontconfig in other processes: let that run while the window opens.
+        var typefaces = Task.Run(Typefaces.Load);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -34,13 +36,19 @@ public sealed class WindowHost
             Debug.LogError("The window could not be opened (is there a display?).");
             return 2;
         }
+        Bench.StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
+        GameSounds.startOnFirstAsk = false;
         var log = HostSetup.Apply(_options, _boot);
+        Bench.StartupMarks.Mark("setup");
         // With no device the engine's own silent output keeps sounds in time.
         var audio = RaylibAudio.TryOpen();
         if (audio != null) AudioEngine.SetOutput(audio);
-        var renderer = new RaylibRenderer(Typefaces.Load());
+        Bench.StartupMarks.Mark("audio");
+        var renderer = new RaylibRenderer(typefaces.Result);
+        Bench.StartupMarks.Mark("renderer");
         var input = new InputPump();
         Application.quitter = () => _quit = true;
         int appliedRate = 0;
@@ -62,7 +70,11 @@ public sealed class WindowHost
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
                 DrawFrame(renderer, shot);
-                if (frame == 0) Bench.StartupMarks.Mark("first-frame");
+                if (frame == 0)
+                {
+                    Bench.StartupMarks.Mark("first-frame");
+                    GameSounds.Preload();
+                }
                 if (Bench.StartupMarks.enabled && renderer.lastFrameComplete)
                 {
                     Bench.StartupMarks.Mark("drawn");
