@@ -50,6 +50,8 @@ public sealed class WindowHost
         var renderer = new RaylibRenderer(typefaces.Result);
         Bench.StartupMarks.Mark("renderer");
         var input = new InputPump();
+        var sceneHold = new SceneChangeHold();
+        sceneHold.Watch();
         Application.quitter = () => _quit = true;
         int appliedRate = 0;
         int frame = 0;
@@ -69,7 +71,7 @@ public sealed class WindowHost
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
-                DrawFrame(renderer, shot);
+                sceneHold.Drawn(DrawFrame(renderer, shot, sceneHold.holding));
                 if (frame == 0)
                 {
                     Bench.StartupMarks.Mark("first-frame");
@@ -108,20 +110,36 @@ public sealed class WindowHost
         return Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
     }
 
-    /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it.</summary>
-    public static void DrawFrame(RaylibRenderer renderer, string? screenshot)
+    /// <summary>
+    /// Draws the frame and shows it. Pictures not rasterised yet go to workers and the frame goes on
+    /// without them, except for a screenshot, which waits for them all. With <paramref name="hold"/>
+    /// a frame missing pictures is not shown (the window keeps the last one); false is returned.
+    /// </summary>
+    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot, bool hold = false)
     {
         renderer.viewport = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         FrameRender.Render(renderer);
-        for (int pass = 0; pass < 3 && renderer.hasPending; pass++)
+        if (screenshot != null)
         {
-            renderer.ResolvePending();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            FrameRender.Render(renderer);
+            for (int pass = 0; pass < 3 && !renderer.lastFrameComplete; pass++)
+            {
+                renderer.Finish();
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+                FrameRender.Render(renderer);
+            }
+            Screenshot.Save(screenshot);
         }
-        if (screenshot != null) Screenshot.Save(screenshot);
+        renderer.Dispatch();
+        if (hold && screenshot == null && renderer.lastFrameMissing > 0)
+        {
+            // What was drawn is thrown away with the next frame; input still has to be read.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.PollInputEvents();
+            return false;
+        }
         Raylib.EndDrawing();
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Fonts;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Raylib_cs;
 
 namespace NumberIsles.Desktop.Rendering;
@@ -13,6 +14,9 @@ namespace NumberIsles.Desktop.Rendering;
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
+    // Time a frame may spend packing pictures finished on workers into the atlas.
+    private const long UploadBudgetMs = 3;
+
     private readonly TextureAtlas _atlas;
     private readonly DrawingRasterizer _rasterizer;
     private readonly Typefaces _typefaces;
@@ -46,6 +50,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _camera = camera;
         _stats = default;
+        _missing = 0;
+        PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -80,7 +86,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (tint.a <= 0f) return;
         var e = Entry(sprite);
         Want(e, transform);
-        if (!e.ready) return;
+        if (!e.ready) { _missing++; return; }
         var m = transform * _toPixels;
         float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
         float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
@@ -114,6 +120,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndBlendMode();
         _texture = 0;
         lastStats = _stats;
+        lastFrameMissing = _missing;
     }
 
     public void Dispose()

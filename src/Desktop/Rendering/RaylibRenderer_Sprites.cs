@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using NumberIsles.Desktop.Raster;
 
 namespace NumberIsles.Desktop.Rendering;
@@ -20,9 +22,75 @@ public sealed partial class RaylibRenderer
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
+    // Pictures rasterised on workers, waiting to be packed into the atlas on the frame loop.
+    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale)> _rasterised = new();
+    private int _inFlight;
+    private int _missing;
 
-    /// <summary>True when the last frame drawn showed every picture it asked for.</summary>
-    public bool lastFrameComplete => _pending.Count == 0;
+    /// <summary>Quads of the last frame left out because their picture had never been rasterised.</summary>
+    public int lastFrameMissing { get; private set; }
+
+    /// <summary>True when the last frame drawn showed every picture it asked for, each sharp enough.</summary>
+    public bool lastFrameComplete => lastFrameMissing == 0 && _pending.Count == 0;
+
+    /// <summary>Pictures being rasterised on workers right now.</summary>
+    public int rasterising => Volatile.Read(ref _inFlight);
+
+    /// <summary>
+    /// Sends the pictures this frame asked for to workers and returns at once; they are packed into
+    /// the atlas at the start of a later frame. Until then a picture seen before draws at its old
+    /// sharpness and a new one is left out (see <see cref="lastFrameMissing"/>).
+    /// </summary>
+    public void Dispatch()
+    {
+        if (_pending.Count == 0) return;
+        if (_atlas.pageCount >= MaxPages) Rebuild();
+        var jobs = _pending.ToArray();
+        _pending.Clear();
+        var scales = new float[jobs.Length];
+        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
+        Interlocked.Add(ref _inFlight, jobs.Length);
+        Task.Run(() => Parallel.For(0, jobs.Length, i =>
+        {
+            _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i]), scales[i]));
+            Interlocked.Decrement(ref _inFlight);
+        }));
+    }
+
+    /// <summary>Waits for every picture asked for so far and packs them all (a screenshot must not miss any).</summary>
+    public void Finish()
+    {
+        Dispatch();
+        var spin = new SpinWait();
+        while (Volatile.Read(ref _inFlight) > 0) spin.SpinOnce();
+        PackRasterised(long.MaxValue);
+    }
+
+    // Packs finished pictures until the time budget is spent, so a frame meeting many never stalls on uploads.
+    private void PackRasterised(long budgetTicks)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (_rasterised.TryDequeue(out var done))
+        {
+            Place(done.entry, done.image, done.scale);
+            if (Stopwatch.GetTimestamp() - start > budgetTicks) break;
+        }
+    }
+
+    private void Place(SpriteEntry e, RasterImage? img, float scale)
+    {
+        e.queued = false;
+        if (img == null || !_atlas.TryAdd(img, out var slot)) return;
+        float inv = 1f / _atlas.pageSize;
+        e.page = slot.page;
+        e.u0 = slot.x * inv;
+        e.v0 = slot.y * inv;
+        e.uw = slot.width * inv;
+        e.vh = slot.height * inv;
+        e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : scale;
+        e.ready = true;
+        _stats.rasterised++;
+    }
 
     /// <summary>True when this frame met pictures that are not rasterised yet; call <see cref="ResolvePending"/> and draw again.</summary>
     public bool hasPending => _pending.Count > 0;
@@ -35,23 +103,10 @@ public sealed partial class RaylibRenderer
         var jobs = _pending.ToArray();
         _pending.Clear();
         var images = new RasterImage?[jobs.Length];
-        Parallel.For(0, jobs.Length, i => images[i] = Rasterize(jobs[i]));
-        for (int i = 0; i < jobs.Length; i++)
-        {
-            var e = jobs[i];
-            e.queued = false;
-            var img = images[i];
-            if (img == null || !_atlas.TryAdd(img, out var slot)) continue;
-            float inv = 1f / _atlas.pageSize;
-            e.page = slot.page;
-            e.u0 = slot.x * inv;
-            e.v0 = slot.y * inv;
-            e.uw = slot.width * inv;
-            e.vh = slot.height * inv;
-            e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : e.wantedScale;
-            e.ready = true;
-            _stats.rasterised++;
-        }
+        var scales = new float[jobs.Length];
+        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
+        Parallel.For(0, jobs.Length, i => images[i] = Rasterize(jobs[i], scales[i]));
+        for (int i = 0; i < jobs.Length; i++) Place(jobs[i], images[i], scales[i]);
     }
 
     private SpriteEntry Entry(Sprite sprite)
@@ -90,12 +145,12 @@ public sealed partial class RaylibRenderer
         return MathF.Min(step, MathF.Max(fit, 1f / 64f));
     }
 
-    private RasterImage? Rasterize(SpriteEntry e)
+    private RasterImage? Rasterize(SpriteEntry e, float scale)
     {
         try
         {
             var s = e.sprite;
-            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, e.wantedScale);
+            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale);
             if (s.pixels != null && s.pixels.width <= _atlas.maxSide && s.pixels.height <= _atlas.maxSide) return RasterImage.FromPixels(s.pixels);
             Debug.LogError($"Sprite '{s.name}' is too large for a texture page and is not drawn.");
         }
