@@ -26,6 +26,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bench-startup" }, 5, null)]
+    [InlineData(new[] { "--bench-startup", "9" }, 9, null)]
+    [InlineData(new[] { "--bench-scene", "arena-170" }, null, "arena-170")]
+    public void Benchmarks(string[] args, int? rounds, string? scene)
+    {
+        var o = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal((rounds, scene), (o.benchStartup, o.benchScene));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bench-scene" }, "--bench-scene needs a value.")]
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not 'ten'.")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number, not '-3'.")]
