@@ -44,7 +44,8 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 bare.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             }
             long barePeakKb = StartupMarks.PeakResidentKilobytes();
-            var game = Play(script, data, frames, out var firstSecond, out double bytesPerFrame, out double quads);
+            var slow = new SlowFrames(8);
+            var game = Play(script, data, frames, slow, out var firstSecond, out double bytesPerFrame, out double quads, out int pages);
             long peakKb = StartupMarks.PeakResidentKilobytes();
             double budget = 1000.0 / rate;
             Console.WriteLine($"bench-scene {options.benchScene}: {Seconds:F0} s at {rate} frames a second, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
@@ -53,7 +54,8 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             Console.WriteLine($"  bare raylib window : {bare.Summary(budget)}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  median ratio {game.Median() / bare.Median():F2}x, {quads:F0} quads a frame, {bytesPerFrame:F1} bytes allocated a frame after the first second"));
-            Console.WriteLine($"  peak memory: {peakKb / 1024} MB (bare window {barePeakKb / 1024} MB)");
+            Console.WriteLine($"  peak memory: {peakKb / 1024} MB (bare window {barePeakKb / 1024} MB), {pages} atlas pages at the end, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
+            Console.Write("  slowest frames after the first second:\n" + slow.Summary(rate));
         }
         finally
         {
@@ -63,9 +65,10 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         return 0;
     }
 
-    private FrameTimes Play(BenchScript script, string data, int frames, out FrameTimes firstSecond, out double bytesPerFrame, out double quads)
+    private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, out FrameTimes firstSecond, out double bytesPerFrame, out double quads, out int pages)
     {
         int rate = GameBoot.FrameRate;
+        GameSounds.startOnFirstAsk = false;
         var log = HostSetup.Apply(options with { dataDir = data, scene = script.scene, seed = options.seed ?? 1 }, boot);
         var audio = RaylibAudio.TryOpen();
         if (audio != null) AudioEngine.SetOutput(audio);
@@ -75,27 +78,37 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         float dt = 1f / rate;
         long allocatedFrom = 0;
         long quadSum = 0;
+        bool loaded = false;
+        SceneManager.sceneLoaded += (_, _) => loaded = true;
+        var hold = new SceneChangeHold();
+        hold.Watch();
         try
         {
             for (int i = 0; i < frames; i++)
             {
                 if (i == 2) script.Begin();
                 if (i == rate) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
+                int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+                loaded = false;
                 long t0 = Stopwatch.GetTimestamp();
                 script.Step(i, i * dt);
                 Runtime.Step(dt);
                 audio?.Pump();
-                WindowHost.DrawFrame(renderer, null);
+                bool shown = WindowHost.DrawFrame(renderer, null, hold.holding);
+                hold.Drawn(shown);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i == 0) GameSounds.Preload();
                 if (i < rate) firstSecond.Add(ms);
                 else
                 {
                     rest.Add(ms);
                     quadSum += renderer.lastStats.quads;
+                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2));
                 }
             }
             bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / System.Math.Max(1, rest.count);
             quads = (double)quadSum / System.Math.Max(1, rest.count);
+            pages = renderer.atlasPages;
         }
         finally
         {
@@ -107,5 +120,19 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             }
         }
         return rest;
+    }
+
+    // What else happened in a slow frame.
+    private static string Describe(RaylibRenderer renderer, bool loaded, bool shown, int gen0, int gen2)
+    {
+        var stats = renderer.lastStats;
+        return string.Join(", ", new[]
+        {
+            loaded ? "a scene loaded" : "",
+            shown ? "" : "held back",
+            stats.rasterised > 0 ? $"{stats.rasterised} pictures packed" : "",
+            renderer.rasterising > 0 ? $"{renderer.rasterising} rasterising" : "",
+            GC.CollectionCount(2) > gen2 ? "full collection" : GC.CollectionCount(0) > gen0 ? "collection" : "",
+        }.Where(x => x.Length > 0));
     }
 }

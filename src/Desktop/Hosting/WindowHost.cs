@@ -26,8 +26,7 @@ public sealed class WindowHost
 
     public int Run()
     {
-        // Finding the fonts asks fontconfig in other processes: let that run while the window opens.
-        var typefaces = Task.Run(Typefaces.Load);
+        var typefaces = StartupWarmUp.Begin();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);

@@ -43,11 +43,18 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose() => Clear();
 
-    private Texture2D NewPage()
+    // A page starts with no pixels sent: filling 16 MB of blank texture costs a whole frame, and only
+    // the packed pictures and their repeated edges are ever sampled.
+    private unsafe Texture2D NewPage()
     {
-        var image = Raylib.GenImageColor(pageSize, pageSize, new Raylib_cs.Color(0, 0, 0, 0));
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var tex = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, pageSize, pageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = pageSize,
+            Height = pageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
