@@ -45,13 +45,15 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             }
             long barePeakKb = StartupMarks.PeakResidentKilobytes();
             var slow = new SlowFrames(8);
-            var game = Play(script, data, frames, slow, out var firstSecond, out double bytesPerFrame, out double quads, out int pages);
+            var changes = new FrameTimes(frames);
+            var game = Play(script, data, frames, slow, changes, out var firstSecond, out double bytesPerFrame, out double quads, out int pages);
             long peakKb = StartupMarks.PeakResidentKilobytes();
             double budget = 1000.0 / rate;
             Console.WriteLine($"bench-scene {options.benchScene}: {Seconds:F0} s at {rate} frames a second, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
             Console.WriteLine($"  game, first second : {firstSecond.Summary(budget)}");
             Console.WriteLine($"  game, after it     : {game.Summary(budget)}");
             Console.WriteLine($"  bare raylib window : {bare.Summary(budget)}");
+            Console.WriteLine($"  scene changes      : {changes.Summary(budget)} (the frame of each load and the second after it)");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  median ratio {game.Median() / bare.Median():F2}x, {quads:F0} quads a frame, {bytesPerFrame:F1} bytes allocated a frame after the first second"));
             Console.WriteLine($"  peak memory: {peakKb / 1024} MB (bare window {barePeakKb / 1024} MB), {pages} atlas pages at the end, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
@@ -65,7 +67,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         return 0;
     }
 
-    private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, out FrameTimes firstSecond, out double bytesPerFrame, out double quads, out int pages)
+    private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, FrameTimes changes, out FrameTimes firstSecond, out double bytesPerFrame, out double quads, out int pages)
     {
         int rate = GameBoot.FrameRate;
         GameSounds.startOnFirstAsk = false;
@@ -79,6 +81,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         long allocatedFrom = 0;
         long quadSum = 0;
         bool loaded = false;
+        int sinceLoad = int.MaxValue;
         SceneManager.sceneLoaded += (_, _) => loaded = true;
         var hold = new SceneChangeHold();
         hold.Watch();
@@ -98,13 +101,16 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 hold.Drawn(shown);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (i == 0) GameSounds.Preload();
+                if (loaded) sinceLoad = 0;
                 if (i < rate) firstSecond.Add(ms);
                 else
                 {
                     rest.Add(ms);
+                    if (sinceLoad <= rate) changes.Add(ms);
                     quadSum += renderer.lastStats.quads;
                     if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2));
                 }
+                if (sinceLoad < int.MaxValue) sinceLoad++;
             }
             bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / System.Math.Max(1, rest.count);
             quads = (double)quadSum / System.Math.Max(1, rest.count);

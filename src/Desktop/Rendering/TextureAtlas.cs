@@ -1,3 +1,4 @@
+using System.Buffers;
 using NumberIsles.Desktop.Raster;
 using Raylib_cs;
 
@@ -64,7 +65,8 @@ public sealed class TextureAtlas : IDisposable
     {
         int w = image.width, h = image.height, ew = w + 2, eh = h + 2;
         var src = image.rgba;
-        var dst = new byte[ew * eh * 4];
+        // Pooled: a fresh buffer per picture would land on the large-object heap and bring on full collections.
+        var dst = ArrayPool<byte>.Shared.Rent(ew * eh * 4);
         for (int y = 0; y < eh; y++)
         {
             int sy = System.Math.Clamp(y - 1, 0, h - 1);
@@ -75,5 +77,6 @@ public sealed class TextureAtlas : IDisposable
             Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (ew - 1) * 4, 4);
         }
         Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
+        ArrayPool<byte>.Shared.Return(dst);
     }
 }
