@@ -83,8 +83,8 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         bool loaded = false;
         int sinceLoad = int.MaxValue;
         SceneManager.sceneLoaded += (_, _) => loaded = true;
-        var hold = new SceneChangeHold();
-        hold.Watch();
+        var pictures = new ScenePictures(renderer);
+        pictures.Watch();
         try
         {
             for (int i = 0; i < frames; i++)
@@ -97,8 +97,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 script.Step(i, i * dt);
                 Runtime.Step(dt);
                 audio?.Pump();
-                bool shown = WindowHost.DrawFrame(renderer, null, hold.holding);
-                hold.Drawn(shown);
+                bool shown = pictures.DrawFrame(null);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (i == 0) GameSounds.Preload();
                 if (loaded) sinceLoad = 0;

@@ -14,7 +14,13 @@ public sealed class SceneChangeHold
     private bool _shownOnce;
 
     /// <summary>Call once the runtime is set up: later scene loads start a hold.</summary>
-    public void Watch() => SceneManager.sceneLoaded += (_, _) => { if (_shownOnce) _left = MaxFrames; };
+    public void Watch() => SceneManager.sceneLoaded += (_, _) => Begin();
+
+    /// <summary>Starts a hold now (the atlas was rebuilt, say), unless nothing has been shown yet.</summary>
+    public void Begin()
+    {
+        if (_shownOnce) _left = MaxFrames;
+    }
 
     /// <summary>True when a frame that misses pictures should be held back rather than shown.</summary>
     public bool holding => _left > 0;

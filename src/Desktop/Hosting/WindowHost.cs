@@ -49,8 +49,8 @@ public sealed class WindowHost
         var renderer = new RaylibRenderer(typefaces.Result);
         Bench.StartupMarks.Mark("renderer");
         var input = new InputPump();
-        var sceneHold = new SceneChangeHold();
-        sceneHold.Watch();
+        var pictures = new ScenePictures(renderer);
+        pictures.Watch();
         Application.quitter = () => _quit = true;
         int appliedRate = 0;
         int frame = 0;
@@ -70,7 +70,7 @@ public sealed class WindowHost
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
-                sceneHold.Drawn(DrawFrame(renderer, shot, sceneHold.holding));
+                pictures.DrawFrame(shot);
                 if (frame == 0)
                 {
                     Bench.StartupMarks.Mark("first-frame");

@@ -51,6 +51,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _camera = camera;
         _stats = default;
         _missing = 0;
+        _frame++;
         PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
@@ -86,6 +87,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (tint.a <= 0f) return;
         var e = Entry(sprite);
         Want(e, transform);
+        e.lastDrawn = _frame;
         if (!e.ready) { _missing++; return; }
         var m = transform * _toPixels;
         float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;

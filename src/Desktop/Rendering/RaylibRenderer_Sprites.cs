@@ -18,7 +18,26 @@ public sealed partial class RaylibRenderer
         public float wantedScale;
         public int page;
         public float u0, v0, uw, vh;
+        /// <summary>The frame it was last drawn in (-1: only foreseen so far).</summary>
+        public int lastDrawn = -1;
     }
+
+    // Pictures not drawn for this many frames are left out when the atlas is rebuilt.
+    private const int KeepFrames = 600;
+    private int _frame;
+
+    /// <summary>Times the atlas was rebuilt; a frame after a rebuild misses pictures until they are rasterised again.</summary>
+    public int rebuilds { get; private set; }
+
+    /// <summary>Sets up the spaces for <see cref="Foresee"/> calls, without drawing.</summary>
+    internal void ForeseeFrame(CameraView camera)
+    {
+        _camera = camera;
+        BeginSpace(RenderSpace.World);
+    }
+
+    /// <summary>Asks for a picture as a draw with this transform would, without drawing it.</summary>
+    internal void Foresee(Sprite sprite, in Matrix3x2 transform) => Want(Entry(sprite), transform);
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
@@ -167,11 +186,12 @@ public sealed partial class RaylibRenderer
         _atlas.Clear();
         _glyphSets.Clear();
         AddWhite();
+        rebuilds++;
         foreach (var e in _entries)
         {
             if (!e.ready) continue;
             e.ready = false;
-            if (!e.queued)
+            if (!e.queued && e.lastDrawn >= 0 && _frame - e.lastDrawn <= KeepFrames)
             {
                 e.wantedScale = e.sprite.drawing == null ? 1f : e.rasterScale;
                 e.queued = true;
