@@ -13,7 +13,8 @@ public sealed class ScenePictures
     private readonly RaylibRenderer _renderer;
     private readonly LookAheadRenderer _lookAhead;
     private readonly SceneChangeHold _hold = new();
-    private bool _foreseen = true;
+    // The first scene is looked ahead too, even when it was loaded before the watch began.
+    private bool _foreseen;
     private int _rebuilds;
 
     public ScenePictures(RaylibRenderer renderer)

@@ -14,6 +14,8 @@ public sealed class WindowHost
     public const int DefaultHeight = 960;
     public const string Title = "Number Isles";
     private const int DefaultFrameRate = 60;
+    // Frames run before the window shows anything: the first scene is built in one and started in the next.
+    private const int BootSteps = 2;
 
     private readonly HostOptions _options;
     private readonly HostBoot _boot;
@@ -27,27 +29,37 @@ public sealed class WindowHost
     public int Run()
     {
         var typefaces = StartupWarmUp.Begin();
+        // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
+        GameSounds.startOnFirstAsk = false;
+        // The world is set up, and its first scene built and started, on a worker while the window opens.
+        // The runtime belongs to whichever thread drives it, one at a time: from the first frame on, this one.
+        var world = Task.Run(() =>
+        {
+            var sink = HostSetup.Apply(_options, _boot);
+            float first = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate);
+            for (int i = 0; i < BootSteps; i++) Runtime.Step(first);
+            return sink;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
+            HostSetup.Shutdown(world.GetAwaiter().GetResult());
             Debug.LogError("The window could not be opened (is there a display?).");
             return 2;
         }
         Bench.StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
-        GameSounds.startOnFirstAsk = false;
-        var log = HostSetup.Apply(_options, _boot);
-        Bench.StartupMarks.Mark("setup");
+        var renderer = new RaylibRenderer(typefaces.Result);
+        Bench.StartupMarks.Mark("renderer");
+        var log = world.GetAwaiter().GetResult();
+        Bench.StartupMarks.Mark("world");
         // With no device the engine's own silent output keeps sounds in time.
         var audio = RaylibAudio.TryOpen();
         if (audio != null) AudioEngine.SetOutput(audio);
         Bench.StartupMarks.Mark("audio");
-        var renderer = new RaylibRenderer(typefaces.Result);
-        Bench.StartupMarks.Mark("renderer");
         var input = new InputPump();
         var pictures = new ScenePictures(renderer);
         pictures.Watch();
