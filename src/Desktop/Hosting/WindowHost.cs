@@ -31,30 +31,34 @@ public sealed class WindowHost
         var typefaces = StartupWarmUp.Begin();
         // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
         GameSounds.startOnFirstAsk = false;
-        // The world is set up, and its first scene built and started, on a worker while the window opens.
-        // The runtime belongs to whichever thread drives it, one at a time: from the first frame on, this one.
+        // The world is set up, its first scene built and started, and the pictures of its first frame sent
+        // to the rasteriser, on a worker while the window opens. The runtime belongs to whichever thread
+        // drives it, one at a time: from the first frame on, this one.
         var world = Task.Run(() =>
         {
             var sink = HostSetup.Apply(_options, _boot);
             float first = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate);
             for (int i = 0; i < BootSteps; i++) Runtime.Step(first);
-            return sink;
+            var r = new RaylibRenderer(typefaces.Result) { viewport = ScreenRect.Letterbox(DefaultWidth, DefaultHeight) };
+            RenderPipeline.Render(new LookAheadRenderer(r));
+            r.Dispatch();
+            return (sink, r);
         });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            HostSetup.Shutdown(world.GetAwaiter().GetResult());
+            var (unused, early) = world.GetAwaiter().GetResult();
+            early.Dispose();
+            HostSetup.Shutdown(unused);
             Debug.LogError("The window could not be opened (is there a display?).");
             return 2;
         }
         Bench.StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        var renderer = new RaylibRenderer(typefaces.Result);
-        Bench.StartupMarks.Mark("renderer");
-        var log = world.GetAwaiter().GetResult();
+        var (log, renderer) = world.GetAwaiter().GetResult();
         Bench.StartupMarks.Mark("world");
         // With no device the engine's own silent output keeps sounds in time.
         var audio = RaylibAudio.TryOpen();

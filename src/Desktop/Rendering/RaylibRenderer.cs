@@ -20,7 +20,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly TextureAtlas _atlas;
     private readonly DrawingRasterizer _rasterizer;
     private readonly Typefaces _typefaces;
-    private readonly DissolveShader _dissolve;
+    // Made with the first frame: until then the renderer touches no GPU state, so it can be set up
+    // (and pictures sent to the rasteriser) on a worker while the window opens.
+    private DissolveShader? _dissolve;
     private ScreenRect _viewport = new(0, 0, 540, 960);
     private CameraView _camera;
     private RenderSpace _space;
@@ -34,8 +36,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _typefaces = typefaces;
         _atlas = new TextureAtlas(pageSize);
         _rasterizer = new DrawingRasterizer(typefaces);
-        _dissolve = new DissolveShader();
-        AddWhite();
+
     }
 
     /// <summary>Where the 9:16 picture goes in the window this frame.</summary>
@@ -52,7 +53,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _stats = default;
         _missing = 0;
         _frame++;
-        PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
+        if (_dissolve == null)
+        {
+            _dissolve = new DissolveShader();
+            AddWhite();
+        }
+        // Before anything is shown there is no frame rate to keep: pack all that is ready.
+        PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -92,7 +99,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var m = transform * _toPixels;
         float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
         float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
-        if (material != null && material.shader == DissolveShader.Name && _dissolve.ok)
+        if (material != null && material.shader == DissolveShader.Name && _dissolve!.ok)
         {
             float amount = material.GetFloat(DissolveShader.Property);
             if (amount >= 1f) return;
@@ -127,7 +134,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        _dissolve.Dispose();
+        _dissolve?.Dispose();
         _atlas.Dispose();
         _glyphSets.Clear();
     }
