@@ -15,6 +15,8 @@ public sealed class ClipCacheTests : IDisposable
     {
         Runtime.Reset();
         var cache = new ClipCache(_dir);
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "Victory_1.pcm.999.tmp"), "left by a run that quit");
         cache.Store("Victory 1", 42, Samples, 2, 22050);
 
         var back = cache.TryLoad("Victory 1", 42, out int channels, out int rate);
@@ -23,6 +25,7 @@ public sealed class ClipCacheTests : IDisposable
         Assert.Equal((2, 22050), (channels, rate));
         Assert.Null(cache.TryLoad("Victory 1", 43, out _, out _));
         Assert.Null(cache.TryLoad("Victory 2", 42, out _, out _));
+        Assert.Equal(["Victory_1.pcm"], Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
 
     [Theory]

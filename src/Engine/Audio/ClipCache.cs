@@ -58,6 +58,9 @@ public sealed class ClipCache(string folder)
         try
         {
             Directory.CreateDirectory(folder);
+            // A run that quit while storing leaves its half-written copy behind.
+            foreach (var stale in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*.tmp"))
+                try { File.Delete(stale); } catch (IOException) { /* another run is writing it */ }
             var bytes = MemoryMarshal.AsBytes(data);
             Span<byte> head = stackalloc byte[HeaderBytes];
             BinaryPrimitives.WriteUInt32LittleEndian(head, Magic);
