@@ -31,7 +31,7 @@ public static class Program
         }
         if (options.gallery != null) return Gallery.Run(options.gallery);
         StartupMarks.enabled = options.startupMarks;
-        if (options.bareWindow) return BareWindow.RunOnce();
+        if (options.bareWindow) return BareWindow.RunOnce(options.bareTextured);
         if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
         if (options.benchScene != null) return new SceneBench(options, Boot).Run();
         if (options.bench) return new BenchMode(options).Run();

@@ -21,6 +21,7 @@ public sealed class StartupBench(int rounds)
         var kinds = new (string label, string[] args)[]
         {
             ("bare raylib window", ["--bare-window"]),
+            ("... drawing one texture", ["--bare-window", "textured"]),
             ("game, usual boot", ["--data-dir", data]),
             ("game, --scene SceneLevel", ["--data-dir", data, "--scene", GameBoot.LevelSceneName]),
         };

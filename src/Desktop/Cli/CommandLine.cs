@@ -33,7 +33,10 @@ public static class CommandLine
                 case "--bench-scene": o = o with { benchScene = Value(args, ref i, ref error) }; break;
                 case "--bench-startup": o = o with { benchStartup = OptionalCount(args, ref i) ?? 5 }; break;
                 case "--startup-marks": o = o with { startupMarks = true }; break;
-                case "--bare-window": o = o with { bareWindow = true }; break;
+                case "--bare-window":
+                    o = o with { bareWindow = true };
+                    if (i + 1 < args.Count && args[i + 1] == "textured") { o = o with { bareTextured = true }; i++; }
+                    break;
                 case "-h" or "--help": o = o with { help = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }

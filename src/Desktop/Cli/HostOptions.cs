@@ -24,4 +24,6 @@ public sealed record HostOptions
     public bool startupMarks { get; init; }
     /// <summary>Show one frame of an empty raylib window (the benchmarks' baseline) and quit.</summary>
     public bool bareWindow { get; init; }
+    /// <summary>With <see cref="bareWindow"/>: the frame draws one quad from an atlas-sized texture.</summary>
+    public bool bareTextured { get; init; }
 }

@@ -60,10 +60,9 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         var (log, renderer) = world.GetAwaiter().GetResult();
         Bench.StartupMarks.Mark("world");
-        // With no device the engine's own silent output keeps sounds in time.
-        var audio = RaylibAudio.TryOpen();
-        if (audio != null) AudioEngine.SetOutput(audio);
-        Bench.StartupMarks.Mark("audio");
+        // The sound device opens after the first frame (nothing is heard before it anyway); until then, and
+        // on a machine without one, the engine's own silent output keeps sounds in time.
+        RaylibAudio? audio = null;
         var input = new InputPump();
         var pictures = new ScenePictures(renderer);
         pictures.Watch();
@@ -91,6 +90,8 @@ public sealed class WindowHost
                 {
                     Bench.StartupMarks.Mark("first-frame");
                     GameSounds.Preload();
+                    audio = RaylibAudio.TryOpen();
+                    if (audio != null) AudioEngine.SetOutput(audio);
                 }
                 if (Bench.StartupMarks.enabled && renderer.lastFrameComplete)
                 {
