@@ -12,6 +12,7 @@ public static class Program
     private static void RegisterScenes()
     {
         GameBoot.RegisterScenes();
+        LayoutSceneData.Register();
         Showcase.ShowcaseScenes.Register();
     }
 
@@ -20,20 +21,29 @@ public static class Program
         var options = CommandLine.Parse(args, out var error);
         if (error != null)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine("error: " + error);
             Console.Error.WriteLine(CommandLine.Usage);
-            return 64;
+            return ExitCodes.Usage;
         }
         if (options.help)
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.gallery != null) return Gallery.Run(options.gallery);
+        // The benchmarks come before the start check: they keep their data in a folder of their own,
+        // and the bare window they measure against must do no more than open.
         StartupMarks.enabled = options.startupMarks;
         if (options.bareWindow) return BareWindow.RunOnce(options.bareTextured);
         if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
         if (options.benchScene != null) return new SceneBench(options, Boot).Run();
+        if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
+        {
+            Console.Error.WriteLine("error: " + failure.message);
+            return failure.exitCode;
+        }
+        if (options.gallery != null) return Gallery.Run(options.gallery);
+        if (options.solve != null) return Solve.SolveMode.Run(options.solve, Console.Out, Console.Error);
+        if (options.layout is int layoutLevel) options = LayoutBoot.Open(options, layoutLevel);
         if (options.bench) return new BenchMode(options).Run();
         if (options.headless) return new HeadlessHost(options, Boot).Run();
         return new WindowHost(options, Boot).Run();

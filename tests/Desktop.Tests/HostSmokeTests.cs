@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 
@@ -10,45 +9,27 @@ public class HostSmokeTests
     [SkippableTheory]
     [InlineData("Showcase")]
     [InlineData("SceneLevel")]
+    [InlineData("Layout")]
     public void Scene_runs_in_a_window_and_saves_a_screenshot(string scene)
     {
         using var display = TestDisplay.Get(out var reason);
         Skip.If(display == null, reason);
-        var dir = Directory.CreateTempSubdirectory("ni-smoke-").FullName;
-        try
-        {
-            var shot = Path.Combine(dir, "out.png");
-            var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", Path.Combine(dir, "data"), "--seed", "1", "--scene", scene, "--frames", "120", "--screenshot", shot])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.Environment["DISPLAY"] = display!.name;
-            using var p = Process.Start(psi)!;
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(120_000)) { p.Kill(true); Assert.Fail("the host did not finish 120 frames within two minutes"); }
-            string output = stdout.Result + stderr.Result;
-            Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}:\n{output}");
-            Assert.True(File.Exists(shot), $"no screenshot:\n{output}");
+        using var run = new HostRun();
+        string output = run.Run(display!, scene, 120);
 
-            using var bitmap = SKBitmap.Decode(shot);
-            Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
-            var colours = new HashSet<uint>();
-            for (int y = 0; y < bitmap.Height; y += 8)
-                for (int x = 0; x < bitmap.Width; x += 8)
-                    colours.Add((uint)bitmap.GetPixel(x, y));
-            Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
-            var log = Path.Combine(dir, "data", "log.txt");
-            Assert.True(File.Exists(log), "the log file is kept in the data folder");
-            Assert.DoesNotContain(File.ReadAllLines(log), l => l.Contains(" Error "));
-        }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        using var bitmap = SKBitmap.Decode(run.screenshot);
+        Assert.Equal((540, 960), (bitmap.Width, bitmap.Height));
+        var colours = new HashSet<uint>();
+        for (int y = 0; y < bitmap.Height; y += 8)
+            for (int x = 0; x < bitmap.Width; x += 8)
+                colours.Add((uint)bitmap.GetPixel(x, y));
+        Assert.True(colours.Count >= 20, $"the screenshot looks blank ({colours.Count} colours)");
+        Assert.True(File.Exists(run.log), "the log file is kept in the data folder");
+        Assert.DoesNotContain(File.ReadAllLines(run.log), l => l.Contains(" Error "));
+        // The terminal carries the game's own lines only: not raylib's ("WARNING: AUDIO: ..."), not the
+        // system audio libraries' (ALSA prints dozens when there is no sound device).
+        var foreign = output.Split('\n').Where(l => l.StartsWith("ALSA lib") || l.StartsWith("WARNING: ") || l.StartsWith("INFO: ")).ToList();
+        Assert.True(foreign.Count == 0, "lines from the libraries reached the terminal:\n" + string.Join('\n', foreign.Take(5)));
     }
 
     [SkippableFact]
@@ -59,21 +40,12 @@ public class HostSmokeTests
         var dir = Directory.CreateTempSubdirectory("ni-marks-").FullName;
         try
         {
-            var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
-            var psi = new ProcessStartInfo("dotnet", [host, "--data-dir", dir, "--scene", "SceneLevel", "--startup-marks"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            psi.Environment["DISPLAY"] = display!.name;
-            using var p = Process.Start(psi)!;
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            _ = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(60_000)) { p.Kill(true); Assert.Fail("the host did not quit after its first whole frame"); }
+            using var p = HostProcess.Start(["--data-dir", dir, "--scene", "SceneLevel", "--startup-marks"],
+                new Dictionary<string, string?> { ["DISPLAY"] = display!.name });
+            var (exit, stdout, stderr) = p.Finish();
 
-            var marks = stdout.Result.Split('\n').Where(l => l.StartsWith(Bench.StartupMarks.Prefix)).Select(l => l.Split(' ')).ToList();
-            Assert.Equal(0, p.ExitCode);
+            Assert.True(exit == 0, $"exit code {exit}:\n{stdout}{stderr}");
+            var marks = stdout.Split('\n').Where(l => l.StartsWith(Bench.StartupMarks.Prefix)).Select(l => l.Split(' ')).ToList();
             var first = marks.Single(m => m[1] == "first-frame");
             var drawn = marks.Single(m => m[1] == "drawn");
             Assert.True(double.Parse(drawn[2], CultureInfo.InvariantCulture) >= double.Parse(first[2], CultureInfo.InvariantCulture));

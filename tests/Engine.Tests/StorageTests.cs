@@ -117,7 +117,6 @@ public class StorageTests : IDisposable
     [InlineData("{\"level\": {\"int\": \"five\"}}")]
     [InlineData("{\"level\": {\"int\": 1.5}}")]
     [InlineData("{\"level\": {\"bool\": true}}")]
-    [InlineData("{\"ok\": {\"int\": 1}, \"level\": {\"int\": 1, \"string\": \"\"}}")]
     public void A_damaged_file_is_set_aside_logged_and_play_goes_on_empty(string damaged)
     {
         File.WriteAllText(_dir.File(PlayerPrefs.FileName), damaged);
@@ -243,10 +242,12 @@ public class StorageTests : IDisposable
         Assert.Contains(_log.Of(LogType.Error), l => l.Contains("level1_allMaps"));
     }
 
-    [Fact]
-    public void A_damaged_save_file_is_set_aside_and_a_failed_write_keeps_the_old_one()
+    [Theory]
+    [InlineData("{\"level1_allMaps\": [")]
+    [InlineData("{\"level1_allMaps\": [], \"level1_allMaps\": [1]}")] // a repeated name would fail every later access
+    public void A_damaged_save_file_is_set_aside_and_a_failed_write_keeps_the_old_one(string damaged)
     {
-        File.WriteAllText(_dir.File(SaveFile.DefaultFile), "{\"level1_allMaps\": [");
+        File.WriteAllText(_dir.File(SaveFile.DefaultFile), damaged);
         Assert.False(SaveFile.KeyExists("level1_allMaps"));
         Assert.Single(_dir.Names(), n => n.StartsWith(SaveFile.DefaultFile + ".damaged-"));
         Assert.Contains(_log.Of(LogType.Error), l => l.Contains(".damaged-"));

@@ -125,8 +125,9 @@ public class TweenSequenceTests
         Assert.NotEmpty(log.Of(LogType.Error));
     }
 
-    // The tutorial hand: a looping sequence that slides between three board positions, pressing at each,
+    // A sequence of the tutorial hand's shape: it loops sliding between three positions, pressing at each,
     // and at every stop pauses itself for two more presses made by separate tweens, which resume it.
+    // (The game's own hand is checked in the level scene's tests.)
     private sealed class Sample
     {
         public float time, x, scale;

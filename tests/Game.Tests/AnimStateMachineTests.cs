@@ -110,16 +110,48 @@ public class AnimStateMachineTests
     }
 
     [Theory]
-    [InlineData(typeof(PlayerAnim), typeof(EPlayerState))]
-    [InlineData(typeof(EnemyAnim), typeof(EEnemyState))]
-    [InlineData(typeof(BossAnim), typeof(EBossState))]
-    [InlineData(typeof(BigBossAnim), typeof(EBigBossState))]
-    public void EachMachineWaitsInItsOwnCheckAnimationDoneRoutine(Type machine, Type state)
+    [InlineData("hero")]
+    [InlineData("mob")]
+    [InlineData("boss")]
+    [InlineData("big boss")]
+    public void EachMachineTakesItsNextStateOnlyOnceTrack0HasCompleted(string kind)
     {
-        // The waiting routine's name and signature are part of the fighters' contract.
-        var m = machine.GetMethod("CheckAnimationDone", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic);
-        Assert.NotNull(m);
-        Assert.Equal(new[] { state, typeof(bool) }, m!.GetParameters().Select(p => p.ParameterType));
-        Assert.Equal(typeof(System.Collections.IEnumerator), m.ReturnType);
+        Runtime.Reset();
+        var go = new GameObject(kind);
+        var anim = go.AddComponent<SkeletonAnimation>();
+        anim.skeletonData = GameSkeletons.Fighter;
+        // Each machine plays its "attack" once, and is asked for "get hit" as soon as that starts.
+        Action next;
+        switch (kind)
+        {
+            case "hero":
+                var hero = go.AddComponent<PlayerAnim>(); hero.anim = anim;
+                hero.ChangeAnimationState(0, EPlayerState.attack, false, 1f);
+                next = () => hero.NextAnimationState(EPlayerState.get_hit, false);
+                break;
+            case "mob":
+                var mob = go.AddComponent<EnemyAnim>(); mob.anim = anim;
+                mob.ChangeAnimationState(0, EEnemyState.attack, false, 1f);
+                next = () => mob.NextAnimationState(EEnemyState.get_hit, false);
+                break;
+            case "boss":
+                var boss = go.AddComponent<BossAnim>(); boss.anim = anim;
+                boss.ChangeAnimationState(0, EBossState.attack, false, 1f);
+                next = () => boss.NextAnimationState(EBossState.get_hit, false);
+                break;
+            default:
+                var big = go.AddComponent<BigBossAnim>(); big.anim = anim;
+                big.ChangeAnimationState(0, EBigBossState.attack, false, 1f);
+                next = () => big.NextAnimationState(EBigBossState.get_hit, false);
+                break;
+        }
+        var attack = anim.state.GetCurrent(0)!;
+        Assert.Equal("attack", attack.animation.name);
+        next();
+
+        Runtime.RunFor(attack.animation.duration - 0.1f);
+        Assert.Same(attack, anim.state.GetCurrent(0));
+        Runtime.RunFor(0.6f); // complete now; the next half-second check switches
+        Assert.Equal("get hit", anim.state.GetCurrent(0)!.animation.name);
     }
 }

@@ -111,6 +111,7 @@ public class AudioManagerTests
     public void Pause_holds_a_cue_and_the_next_Play_restarts_it_with_fresh_variation()
     {
         var m = Load(new Sound { name = "Walk", clip = Tone(), loop = true, volumeVariance = 1f, pitchVariance = 1f });
+        Random.InitState(3); // two draws of this seed differ, so "fresh" is seen every run
         var source = m.sounds[0].source!;
         m.Play("Walk");
         Runtime.RunFor(0.2f);

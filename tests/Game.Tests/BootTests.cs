@@ -58,7 +58,7 @@ public class BootTests
         Assert.NotNull(PlayerData.Instance);
         Assert.Equal(launches, AdsManager.Instance!.OpenGameCount);
         Assert.Equal(launches + 1, PlayerPrefs.GetInt("OpenGameCount"));
-        Assert.True(log.Contains("Ads: initialised (no ad network on this platform)"));
+        Assert.True(((MAX_Manager)AdsManager.Instance!).mediation!.isInitialized, "the boot never started the ad network");
         if (target == "Home") Assert.NotNull(Object.FindObjectOfType<MainMenu>());
         else Assert.True(GameController.Instance!.Player.activeInHierarchy);
         Assert.Empty(log.Of(LogType.Error));

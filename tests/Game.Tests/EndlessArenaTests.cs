@@ -33,6 +33,24 @@ public class EndlessArenaTests
     }
 
     [Theory]
+    [InlineData(5000, 5050, 5499, 5005)]
+    [InlineData(int.MaxValue - 100, int.MaxValue - 50, int.MaxValue - 1, int.MaxValue - 95)]
+    [InlineData(int.MaxValue - 3, int.MaxValue, int.MaxValue, int.MaxValue)]
+    public void A_fresh_enemys_number_follows_the_hero_and_stops_at_the_maximum(int hero, int lowest, int highest, int strong)
+    {
+        using var f = new EndlessSceneFixture();
+        f.hero.PlayerScore = hero;
+        foreach (var e in f.Enemies())
+        {
+            // Back to the pool and out again, as a replacement spawns.
+            e.gameObject.SetActive(false);
+            e.gameObject.SetActive(true);
+            if (e.IsHighScore) Assert.Equal(strong, e.score);
+            else Assert.InRange(e.score, lowest, highest);
+        }
+    }
+
+    [Theory]
     [InlineData(2, 22)]  // a weaker enemy: the hero grows by its number
     [InlineData(19, 39)]
     [InlineData(20, 40)] // an equal one: the hero dies and the enemy takes its number

@@ -9,7 +9,7 @@ internal sealed class EndlessSceneFixture : IDisposable
     public readonly ListLogSink log;
 
     /// <summary>Stands in for the advertising manager on the desktop: every rewarded video is watched at once.</summary>
-    public sealed class GrantingAds : AdsManager
+    public sealed class GrantingAds : MAX_Manager
     {
         public readonly List<string> placements = new();
 
@@ -22,15 +22,21 @@ internal sealed class EndlessSceneFixture : IDisposable
 
     public GrantingAds? ads;
 
-    public EndlessSceneFixture(bool grantAds = true)
+    /// <param name="reset">False keeps the world as the test set it up (services it put in place before the scene).</param>
+    public EndlessSceneFixture(bool grantAds = true, bool reset = true)
     {
-        Runtime.Reset();
+        if (reset) Runtime.Reset();
         log = Debug.Capture();
         Random.InitState(99);
         GameBoot.RegisterScenes();
+        if (grantAds)
+        {
+            // In place before the scene, as the boot would leave it, so the scene keeps it instead of making its own.
+            ads = new GameObject("Ads").AddComponent<GrantingAds>();
+            Object.DontDestroyOnLoad(ads.gameObject);
+        }
         SceneManager.LoadScene(SceneEndlessData.SceneName);
         Runtime.Step(1 / 60f); // built
-        if (grantAds) ads = new GameObject("Ads").AddComponent<GrantingAds>();
         Runtime.Step(0.001f); // started and filled, before the first physics step
         foreach (var e in log.Of(LogType.Error)) Assert.Fail("error while loading: " + e);
     }

@@ -26,7 +26,11 @@ public class HeroNumberTests
     [InlineData(-2.5f, -2)]
     [InlineData(0.5f, 0)]
     [InlineData(3.4999998f, 3)]
-    [InlineData(float.PositiveInfinity, int.MinValue)]
+    [InlineData(2147483648f, int.MaxValue)] // past the range: the largest number shown, not a wrapped one
+    [InlineData(3e12f, int.MaxValue)]
+    [InlineData(float.PositiveInfinity, int.MaxValue)]
+    [InlineData(-3e12f, int.MinValue)]
+    [InlineData(float.NegativeInfinity, int.MinValue)]
     public void ShownNumberRoundsHalvesToEven(float value, int shown) => Assert.Equal(shown, HeroNumber.Shown(value));
 
     [Theory]

@@ -42,7 +42,7 @@ public class HomeMenuTests
         Assert.Equal(4, GameController.Instance!.LevelIndex);
         Assert.Equal("Level 7", GameController.Instance.UI.TextLevel.text);
         Assert.Null(Object.FindObjectOfType<MainMenu>());
-        Assert.True(f.log.Contains("Analytics: level 7 start with 0 gold"));
+        Assert.True(f.log.Contains("FIREBASE EVENT START level:7 / current_gold:0"));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class HomeMenuTests
         using var f = new HomeMenuFixture(5, 5);
         f.Press("DLCBTN");
         Assert.True(Runtime.RunUntil(() => Object.FindObjectOfType<MapController>() != null, 2f), "the endless arena never loaded");
-        Assert.True(f.log.Contains("Analytics: EndlessMode start at level 5"));
+        Assert.True(f.log.Contains("FIREBASE EVENT START level:EndlessMode / current_levelreach:5"));
         Assert.Null(Object.FindObjectOfType<MainMenu>());
     }
 

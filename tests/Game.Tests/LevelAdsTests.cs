@@ -4,7 +4,7 @@ namespace NumberIsles.Game.Tests;
 
 public class LevelAdsTests
 {
-    private const string Interstitial = "Ads: interstitial requested (ignoreCapping False)";
+    private const string Interstitial = "Appsflyer EVENT af_inters_call_show";
 
     [Theory]
     [InlineData(3, 0)] // the remote threshold (3) itself never shows one
@@ -12,10 +12,9 @@ public class LevelAdsTests
     public void InterstitialsOnlyPastTheRemoteLevelThreshold(int shown, int expected)
     {
         using var f = new LevelSceneFixture(2, shown);
-        new GameObject("Ads").AddComponent<AdsManager>();
-        Assert.Equal(0, f.log.Count(Interstitial)); // framing bridge 1 after the opening flight never asks
 
         f.WaitForBoard();
+        Assert.Equal(0, f.log.Count(Interstitial)); // framing bridge 1 after the opening flight never asks
         var bridge = f.gc.LevelData.LevelList[2].Bridges[0];
         // "+20 -12 /3" for two cells: +20 then -12 leaves 25 against 12.
         f.Tap(new[] { 0, 1 });

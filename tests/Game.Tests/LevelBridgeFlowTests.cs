@@ -27,7 +27,14 @@ public class LevelBridgeFlowTests
                 int k = f.gc.BridgeIndexCount;
                 var tapped = tiles[order[t]];
                 var (score, method) = (tapped.score, tapped.method);
+                int logged = f.log.lines.Count;
                 Taps.Touch((RectTransform)tapped.transform);
+
+                // The label logs each digit it draws, then the tap logs the bridge index it leaves: the same
+                // one, or the next after the completing tap.
+                var digitLines = f.log.lines.Skip(logged).Select(l => l.message).Where(m => m.Length > 0 && m.All(char.IsAsciiDigit));
+                var expected = score.ToString().Select(c => c.ToString()).Append((t < order.Length - 1 ? b : b + 1).ToString());
+                Assert.Equal(expected, digitLines);
 
                 // The k-th tap of the level lands on entry k, carrying the tapped tile's number.
                 Assert.Equal(k + 1, f.gc.BridgeIndexCount);
@@ -38,10 +45,9 @@ public class LevelBridgeFlowTests
                 if (t < order.Length - 1) Assert.Equal((b, t + 1), (f.gc.CurrentBridge, f.gc.CurrentBridgeProgress));
             }
 
-            // Full: the leftover tiles are gone, the next bridge is counted and logged.
+            // Full: the leftover tiles are gone and the next bridge is counted.
             Assert.Empty(f.BoardTiles());
             Assert.Equal((b + 1, 0), (f.gc.CurrentBridge, f.gc.CurrentBridgeProgress));
-            Assert.True(f.log.Contains((b + 1).ToString()));
             bool last = b == bridges.Count - 1;
             Assert.Equal(last, f.hero.isLastBot);
             // Between bridges the camera holds still until the walk; after the last it keeps its framing.
@@ -56,6 +62,29 @@ public class LevelBridgeFlowTests
         Assert.True(f.log.Contains("Reached end of positions list"));
         Runtime.RunFor(0.5f);
         Assert.Equal(at, f.gc.Player.transform.position);
+    }
+
+    [Fact]
+    public void ATapInTheFrameThatCompletesABridgeLaysNothingOnTheNextOne()
+    {
+        using var f = new LevelSceneFixture(4, 4);
+        var bridge = f.gc.LevelData.LevelList[4].Bridges[0];
+        f.WaitForBoard();
+        var (order, _) = LevelPlayTests.Choose(f.hero.CurentScore, bridge, best: true);
+        f.Tap(order[..^1]);
+        Assert.Equal(2, f.BoardTiles().Count); // one to complete the bridge, one left over
+
+        // Both keys go down in one frame: the first completes the bridge, the second finds its tile thrown away.
+        Input.SetKey(Key.Digit1, true);
+        Input.SetKey(Key.Digit2, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Digit1, false);
+        Input.SetKey(Key.Digit2, false);
+        Runtime.Step(1 / 60f);
+
+        Assert.Equal(bridge.bridgeLength, f.gc.BridgeIndexCount);
+        Assert.Equal((1, 0), (f.gc.CurrentBridge, f.gc.CurrentBridgeProgress));
+        Assert.Equal("bridge_place 1", f.gc.bridgeTilemap.GetTile(f.gc.bridgePos[bridge.bridgeLength])?.name); // still the empty-cell marker
     }
 
     [Theory]

@@ -32,6 +32,36 @@ public class LevelCatalogueTests
     }
 
     [Fact]
+    public void ShippedLevelsKeepTheirPlacesAndAHundredMoreFollowWithBossesAndChapterEnds()
+    {
+        Runtime.Reset();
+        var levels = LevelDataSO.LoadDefault()!.LevelList;
+        // A stored progress index must keep meaning the level the player reached.
+        Assert.Equal(new[] { 10, 11, 17, 15, 14, 10, 21, 17, 16, 24, 20, 16, 24, 21, 29, 23, 31, 27 },
+            levels.Take(18).Select(l => l.PlayerScore));
+        var added = levels.Skip(18).ToList();
+        Assert.True(added.Count >= 100);
+
+        static bool Big(Bridge.EnemyType t) => t >= Bridge.EnemyType.Big1;
+        static bool Boss(Bridge.EnemyType t) => t is Bridge.EnemyType.Boss1 or Bridge.EnemyType.Boss2 or Bridge.EnemyType.Boss3;
+        for (int i = 20; i < levels.Count; i += 10) Assert.True(Big(levels[i].Bridges[^1].enemyType), $"level {i} closes a chapter without a big boss");
+        for (int i = 18; i + 3 < levels.Count; i++)
+            Assert.True(Enumerable.Range(i, 4).Any(l => Boss(levels[l].Bridges[^1].enemyType) || Big(levels[l].Bridges[^1].enemyType)),
+                $"no boss in levels {i}-{i + 3}");
+
+        var bridges = added.SelectMany(l => l.Bridges).ToList();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, added.Select(l => l.Bridges.Count).Distinct().Order());
+        Assert.Equal(new[] { 2, 3, 4, 5 }, bridges.Select(b => b.bridgeLength).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Bridge.EnemyType>(), bridges.Select(b => b.enemyType).Distinct().Order());
+        Assert.Equal(Enum.GetValues<Bridge.EnemyWeapon>(), bridges.Where(b => !Big(b.enemyType)).Select(b => b.enemyWeapon).Distinct().Order());
+        Assert.All(bridges, b => Assert.All(b.MathList, t => Assert.InRange(t.score, 1, 999)));
+        Assert.All(bridges, b => Assert.True(b.MathList.Count > b.bridgeLength, "every board leaves a choice"));
+        Assert.True(bridges.Max(b => b.EnemyScore) >= 10000);
+        // The numbers grow: the last chapter starts well above the first.
+        Assert.True(added.TakeLast(10).Average(l => l.PlayerScore) > 8 * added.Take(10).Average(l => l.PlayerScore));
+    }
+
+    [Fact]
     public void EveryLevelCanBeWonAndEveryBridgeAfterTheTutorialCanBeLost()
     {
         Runtime.Reset();
@@ -83,7 +113,6 @@ public class LevelCatalogueTests
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"MathList\":[{\"score\":1}]}]},{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"MathList\":[{\"score\":1}]},{\"bridgeLength\":3,\"MathList\":[{\"score\":1},{\"score\":2}]}]}]}",
         "level 1, bridge 1 offers 2 tiles for 3 cells")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":0,\"MathList\":[]}]}]}", "level 0, bridge 0 has length 0")]
-    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":9,\"MathList\":[{\"score\":1}]}]}]}", "level 0, bridge 0 has an unknown enemy type 9")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":\"Dragon\"}]}]}", "malformed")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,", "malformed")]
     public void BrokenCatalogueIsRefusedNamingWhere(string json, string expected)
@@ -92,6 +121,44 @@ public class LevelCatalogueTests
         var log = Debug.Capture();
         Assert.Null(LevelDataSO.FromJson(json, "test.json"));
         Assert.Contains(log.Of(LogType.Error), m => m.Contains("test.json") && m.Contains(expected));
+    }
+
+    [Theory]
+    [InlineData("\"enemyType\":9,\"MathList\":[{\"score\":1}]", "level 0, bridge 0 has an unknown enemy type 9; no opponent waits there")]
+    [InlineData("\"enemyWeapon\":40,\"MathList\":[{\"score\":1}]", "level 0, bridge 0 has an unknown weapon 40; its opponent keeps the default one")]
+    [InlineData("\"MathList\":[{\"score\":-3,\"method\":\"Addition\"}]", "level 0, bridge 0, tile 0 has a negative value; its label shows the digits without the minus")]
+    public void EntriesThePlayGoesOnWithAreKeptWithAWarning(string bridgeBody, string note)
+    {
+        Runtime.Reset();
+        var log = Debug.Capture();
+        var data = LevelDataSO.FromJson("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1," + bridgeBody + "}]}]}", "test.json");
+        Assert.NotNull(data);
+        Assert.Single(data!.LevelList);
+        Assert.Equal(new[] { $"The level catalogue 'test.json': {note}." }, log.Of(LogType.Warning));
+        Assert.Empty(log.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void WithNoLevelToPlayTheLevelSceneSaysSoOnScreen()
+    {
+        using var prefs = new TempPrefs();
+        Runtime.Reset();
+        var log = Debug.Capture();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.LevelSceneName);
+        Runtime.Step(1 / 60f); // built; the level starts in the next frame
+        var gc = GameController.Instance!;
+        gc.LevelData = gc.MG.LevelData = new LevelDataSO();
+        Runtime.RunFor(0.5f);
+
+        Assert.True(gc.UI.NoLevels!.activeInHierarchy);
+        Assert.Equal("The levels could not be loaded.", gc.UI.NoLevels.transform.Find("Notice")!.gameObject.GetComponent<Text>()!.text);
+        Assert.False(gc.Player.activeSelf); // no hero stands on a map that was never built
+        Assert.Contains("The level catalogue holds no level; the level cannot start.", log.Of(LogType.Error));
+
+        Taps.Touch((RectTransform)gc.UI.NoLevels.transform.Find("HomeBtn")!);
+        Runtime.RunFor(0.2f);
+        Assert.NotNull(Object.FindObjectOfType<MainMenu>());
     }
 
     [Fact]

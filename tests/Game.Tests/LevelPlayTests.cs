@@ -147,6 +147,8 @@ public class LevelPlayTests
     [Theory]
     [InlineData(3, Bridge.EnemyType.Boss1)]
     [InlineData(4, Bridge.EnemyType.Big1)]
+    [InlineData(63, Bridge.EnemyType.Boss2)]
+    [InlineData(120, Bridge.EnemyType.Big2)]
     public void LevelsEndingInBossesAreWon(int level, Bridge.EnemyType last)
     {
         using var f = new LevelSceneFixture(level, level);

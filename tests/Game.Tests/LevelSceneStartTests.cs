@@ -27,6 +27,48 @@ public class LevelSceneStartTests
     }
 
     [Fact]
+    public void TheTutorialHandRestsAtEachBoardPositionInTurnPressingTwice()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        f.WaitForBoard();
+        var hand = f.gc.Hand.rectTransform;
+
+        // Rests: runs of frames where the hand holds still, with the lowest scale it pressed down to.
+        var rests = new List<(float x, float seconds, float lowest)>();
+        float lastX = float.NaN, still = 0f, lowest = 1f;
+        for (int i = 0; i < 8 * 60; i++)
+        {
+            Runtime.Step(1 / 60f);
+            float x = hand.anchoredPosition.X;
+            if (x == lastX) { still += 1 / 60f; lowest = MathF.Min(lowest, hand.localScale.X); continue; }
+            if (still > 0.5f) rests.Add((lastX, still, lowest));
+            (lastX, still, lowest) = (x, 0f, 1f);
+        }
+
+        Assert.True(rests.Count >= 4, $"only {rests.Count} rests");
+        Assert.Equal(new[] { -325f, 0f, 325f, -325f }, rests.Take(4).Select(r => r.x));
+        // A rest holds the press inside the loop (0.75 s) and the extra one made while it is paused (0.5 s);
+        // at -325 the loop's opening slide, which starts there, adds to it.
+        Assert.All(rests.Skip(1).Take(2), r => Assert.InRange(r.seconds, 1.2f, 1.35f));
+        Assert.All(rests.Take(4), r => Assert.True(r.seconds >= 1.2f, $"a rest at {r.x} lasts only {r.seconds} s"));
+        Assert.All(rests.Take(4), r => Assert.Equal(0.8f, r.lowest, 2));
+    }
+
+    [Fact]
+    public void TheHeroIdlesFromItsFirstFrameAndKeepsIdlingThroughItsSetup()
+    {
+        using var f = new LevelSceneFixture(2, 2);
+        var anim = f.hero.playerAnim.anim!;
+        string idle = PlayerState.GetAnimationName(EPlayerState.idle);
+        var first = anim.state.GetCurrent(0);
+        Assert.Equal((idle, true), (first?.animation.name, first?.loop));
+
+        Runtime.RunFor(0.5f); // past the setup at 0.05 s, which asks for the idle it already shows
+        Assert.Same(first, anim.state.GetCurrent(0));
+        Assert.True(first!.trackTime > 0.4f);
+    }
+
+    [Fact]
     public void ShownLevelNumberTitlesTheLevel()
     {
         using var f = new LevelSceneFixture(3, 7);

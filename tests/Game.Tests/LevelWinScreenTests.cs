@@ -63,7 +63,16 @@ public class LevelWinScreenTests
         Assert.Equal(!endless, f.ui.TapToContinue.activeSelf);
         Assert.Equal(shown + 1, SecurePlayerPrefs.GetInt("levelShow", 0));
 
-        // Enter takes the panel's main way on: the endless mode, or the next level.
+        // Enter presses the top panel's main button: the prompt's close first, then the won panel's way on.
+        if (rate)
+        {
+            Input.SetKey(Key.Enter, true);
+            Runtime.Step(1 / 60f);
+            Input.SetKey(Key.Enter, false);
+            Runtime.Step(1 / 60f);
+            Assert.False(f.ui.CheatRate.activeSelf);
+        }
+        // Then the endless mode, or the next level.
         Input.SetKey(Key.Enter, true);
         Runtime.RunFor(0.1f);
         Input.SetKey(Key.Enter, false);

@@ -1,3 +1,5 @@
+using NumberIsles.Sdk;
+
 namespace NumberIsles.Game.Tests;
 
 public class RatingPromptTests
@@ -42,5 +44,82 @@ public class RatingPromptTests
         Assert.False(f.ui.CheatRate.activeSelf);
         Assert.True(f.log.Contains("FirebaseRemoteData.LEVEL_SHOW_RATE:level_show_rate"));
         Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=" + Application.identifier }, opened);
+    }
+    [Fact]
+    public void Escape_closes_the_prompt_without_rating()
+    {
+        var (f, _, opened) = OpenPrompt();
+        using var __ = f;
+        Input.SetKey(Key.Escape, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Escape, false);
+        Runtime.RunFor(0.2f);
+        Assert.False(f.ui.CheatRate.activeSelf);
+        Assert.Empty(opened);
+    }
+
+    [Theory]
+    // ticket at start, the forced request fails too, the launch fails → tickets asked, reviews shown, store page opened
+    [InlineData(true, false, false, 1, 1, false)]  // the ticket from the start is used without a new request
+    [InlineData(false, false, false, 2, 1, false)] // the start request failed: five stars ask again, then launch
+    [InlineData(true, false, true, 1, 1, true)]    // a failed launch falls back to the store page
+    [InlineData(false, true, false, 2, 0, true)]   // no ticket to be had: the page opens once, nothing is launched
+    public void Five_stars_run_the_review_flow_to_its_end_after_the_prompt_has_closed(
+        bool ticketAtStart, bool forcedRequestFails, bool launchFails, int requests, int launches, bool storePage)
+    {
+        var review = new FakeReviewFlow { requestFails = !ticketAtStart, launchFails = launchFails };
+        ReviewManager.store = review;
+        try
+        {
+            var (f, _, opened) = OpenPrompt();
+            using var __ = f;
+            review.Finish(); // the request made when the prompt started
+            Runtime.Step(1 / 60f);
+            review.requestFails = forcedRequestFails;
+
+            TapStar(f.ui.CheatRate, 5);
+            Assert.False(f.ui.CheatRate.activeSelf);
+            // The store answers over later frames, long after the prompt has gone.
+            for (int i = 0; i < 4; i++)
+            {
+                Runtime.RunFor(0.1f);
+                review.Finish();
+            }
+            Runtime.RunFor(0.1f);
+
+            Assert.Equal((requests, launches, 0), (review.requests, review.launches, review.pending));
+            Assert.Equal(storePage ? 1 : 0, opened.Count);
+        }
+        finally
+        {
+            ReviewManager.store = null;
+        }
+    }
+
+    [Fact]
+    public void Each_launch_uses_its_ticket_up_so_the_next_asks_for_a_new_one()
+    {
+        var review = new FakeReviewFlow();
+        ReviewManager.store = review;
+        try
+        {
+            var (f, rate, opened) = OpenPrompt();
+            using var __ = f;
+            for (int launch = 1; launch <= 2; launch++)
+            {
+                review.Finish();
+                Runtime.Step(1 / 60f);
+                rate.RateAndReview();
+                for (int i = 0; i < 3; i++) { Runtime.RunFor(0.1f); review.Finish(); }
+                Assert.Equal(launch, review.launches);
+            }
+            Assert.Equal(2, review.requests); // the start's ticket, then one for the second launch
+            Assert.Empty(opened);
+            Assert.True(f.ui.CheatRate.activeSelf); // this button keeps the prompt open
+        }
+        finally
+        {
+            ReviewManager.store = null;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using NumberIsles;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Game.Tests;
 
@@ -71,13 +72,88 @@ public class SettingsPanelTests
         Assert.Equal(-80f, Volume("Music"));
     }
 
-    [Fact]
-    public void WifiShortcutIsANoteOnTheDesktop()
+    [Theory]
+    [InlineData("sound", true, false, true)]
+    [InlineData("music", false, true, true)]
+    [InlineData("vibration", false, false, false)]
+    public void ASwitchTurnedOffStaysOffAfterARelaunchAndTheMixerAgreesBeforeThePanelOpens(
+        string what, bool effectsSilent, bool musicSilent, bool vibrateKept)
     {
         using var f = new HomeMenuFixture(2, 2);
         OpenSettings(f);
-        f.Press("SettingObj/WifiBtn");
-        Assert.True(f.log.Contains("Settings: Wi-Fi settings exist only on the phone; nothing to open here"));
-        Assert.Empty(f.log.Of(LogType.Error));
+        f.Press($"SettingObj/{what}Switch");
+
+        Relaunch(f);
+        Assert.Equal(effectsSilent ? -80f : 0f, Volume("SoundVFX"));
+        Assert.Equal(musicSilent ? -80f : 0f, Volume("Music"));
+        Assert.Equal(vibrateKept, PlayerData.Instance!.OnVibrate);
+        OpenSettings(f);
+        Assert.True(Shows(f, what, false));
+
+        // Back on, and on again after the next launch.
+        f.Press($"SettingObj/{what}Switch");
+        Relaunch(f);
+        Assert.Equal((0f, 0f), (Volume("Music"), Volume("SoundVFX")));
+        OpenSettings(f);
+        Assert.True(Shows(f, "sound", true) && Shows(f, "music", true) && Shows(f, "vibration", true));
+    }
+
+    [Fact]
+    public void AStoredOffSwitchSilencesTheMixerFromTheFirstFrameOfTheFirstScene()
+    {
+        using var prefs = new TempPrefs();
+        Runtime.Reset();
+        PlayerPrefs.SetInt(SettingsPrefs.MusicKey, 0);
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.IdleSceneName);
+        Runtime.Step(1 / 60f);
+        Assert.Equal(-80f, Volume("Music"));
+        Assert.Equal(0f, Volume("SoundVFX"));
+    }
+
+    // A new run of the application: a fresh world that reads the same preference folder.
+    private static void Relaunch(HomeMenuFixture f)
+    {
+        PlayerPrefs.Save();
+        Runtime.Reset();
+        f.prefs.Relaunch();
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.HomeSceneName);
+        Runtime.RunFor(0.1f);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheNetworkShortcutShowsOnlyWhereTheDeviceCanOpenItsSettings(bool available, bool fails)
+    {
+        var device = new FakeDeviceSettings { available = available, fails = fails };
+        DeviceSettings.current = device;
+        try
+        {
+            using var f = new HomeMenuFixture(2, 2);
+            OpenSettings(f);
+            Assert.Equal(available, f.Element("SettingObj/WifiBtn").gameObject.activeInHierarchy);
+            Assert.Equal(available, f.Element("SettingObj/NetworkLabel").gameObject.activeInHierarchy);
+            if (!available) return;
+
+            f.Press("SettingObj/WifiBtn");
+            Assert.Equal(1, device.opened);
+            Assert.Equal(fails, f.log.Of(LogType.Warning).Contains("The network settings could not be opened."));
+            Assert.Empty(f.log.Of(LogType.Error));
+        }
+        finally
+        {
+            DeviceSettings.current = null;
+        }
+    }
+
+    [Fact]
+    public void WithoutADeviceServiceTheNetworkShortcutIsHidden()
+    {
+        using var f = new HomeMenuFixture(2, 2);
+        OpenSettings(f);
+        Assert.False(f.Element("SettingObj/WifiBtn").gameObject.activeInHierarchy);
     }
 }

@@ -28,7 +28,10 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
+            // Without a device, raylib and the system's audio libraries would fill the terminal; the game's one line says it.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            using (QuietStderr.Begin()) Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib.IsAudioDeviceReady())
             {
                 Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);

@@ -15,7 +15,7 @@ public static class BareWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, WindowHost.Title);
-        if (!Raylib.IsWindowReady()) return 2;
+        if (!Raylib.IsWindowReady()) return ExitCodes.Unavailable;
         if (textured) TexturedFrame();
         else Frame();
         StartupMarks.Mark("first-frame");

@@ -70,7 +70,7 @@ public sealed class BenchMode(HostOptions options)
     private static void PipelineFrame(RaylibRenderer renderer)
     {
         Runtime.Step(1f / 60f);
-        WindowHost.DrawFrame(renderer, null);
+        WindowHost.DrawFrame(renderer);
     }
 
     /// <summary>The bench scene's sprites at the same sizes and places, from one sheet through raylib's own textured-quad call.</summary>

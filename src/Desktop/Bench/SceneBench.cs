@@ -23,14 +23,19 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
     {
         if (!BenchScript.All.TryGetValue(options.benchScene!, out var make))
         {
-            Console.Error.WriteLine($"bench-scene: no script named '{options.benchScene}'; try one of: {string.Join(", ", BenchScript.All.Keys)}.");
-            return 64;
+            Console.Error.WriteLine($"error: --bench-scene has no script named '{options.benchScene}'; try one of: {string.Join(", ", BenchScript.All.Keys)}.");
+            return ExitCodes.Usage;
+        }
+        if (DisplayCheck.Problem() is HostFailure noDisplay)
+        {
+            Console.Error.WriteLine("error: " + noDisplay.message);
+            return noDisplay.exitCode;
         }
         var script = make();
         string data = options.dataDir ?? Path.Combine(Path.GetTempPath(), "numberisles-bench-" + Environment.ProcessId);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, WindowHost.Title + " bench");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("bench-scene: no window could be opened."); return 2; }
+        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("error: the benchmark window could not be opened."); return ExitCodes.Unavailable; }
         Raylib.SetTargetFPS(0);
         try
         {
@@ -97,7 +102,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 script.Step(i, i * dt);
                 Runtime.Step(dt);
                 audio?.Pump();
-                bool shown = pictures.DrawFrame(null);
+                bool shown = pictures.DrawFrame(null, out _);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (i == 0) GameSounds.Preload();
                 if (loaded) sinceLoad = 0;

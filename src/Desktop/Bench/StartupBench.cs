@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using NumberIsles.Desktop.Hosting;
 
 namespace NumberIsles.Desktop.Bench;
 
@@ -17,6 +18,11 @@ public sealed class StartupBench(int rounds)
 
     public int Run()
     {
+        if (DisplayCheck.Problem() is HostFailure noDisplay)
+        {
+            Console.Error.WriteLine("error: " + noDisplay.message);
+            return noDisplay.exitCode;
+        }
         string data = Path.Combine(Path.GetTempPath(), "numberisles-startup-" + Environment.ProcessId);
         var kinds = new (string label, string[] args)[]
         {

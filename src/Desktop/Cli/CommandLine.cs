@@ -6,7 +6,7 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR]" +
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]" +
         " [--bench-scene NAME] [--bench-startup [ROUNDS]]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
@@ -20,39 +20,43 @@ public static class CommandLine
             switch (a)
             {
                 case "--data-dir": o = o with { dataDir = Value(args, ref i, ref error) }; break;
+                case "--remote-config": o = o with { remoteConfig = Value(args, ref i, ref error) }; break;
                 case "--scene": o = o with { scene = Value(args, ref i, ref error) }; break;
                 case "--screenshot": o = o with { screenshot = Value(args, ref i, ref error) }; break;
                 case "--seed": o = o with { seed = Int(args, ref i, ref error, allowNegative: true) }; break;
-                case "--frames": o = o with { frames = Int(args, ref i, ref error, allowNegative: false) }; break;
+                case "--frames": o = o with { frames = Int(args, ref i, ref error, allowNegative: false, positive: true) }; break;
                 case "--headless": o = o with { headless = true }; break;
                 case "--gallery": o = o with { gallery = Value(args, ref i, ref error) }; break;
                 case "--bench":
                     o = o with { bench = true };
-                    if (OptionalCount(args, ref i) is int quads) o = o with { benchQuads = quads };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o = o with { benchQuads = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of quads") ?? 0 };
                     break;
                 case "--bench-scene": o = o with { benchScene = Value(args, ref i, ref error) }; break;
-                case "--bench-startup": o = o with { benchStartup = OptionalCount(args, ref i) ?? 5 }; break;
+                case "--bench-startup":
+                    o = o with { benchStartup = 5 };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o = o with { benchStartup = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of rounds") };
+                    break;
                 case "--startup-marks": o = o with { startupMarks = true }; break;
                 case "--bare-window":
                     o = o with { bareWindow = true };
                     if (i + 1 < args.Count && args[i + 1] == "textured") { o = o with { bareTextured = true }; i++; }
                     break;
+                case "--solve":
+                    bool named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                    o = o with { solve = named ? args[++i] : Solve.SolveMode.DefaultPlot };
+                    break;
+                case "--layout": o = o with { layout = Int(args, ref i, ref error, allowNegative: false) }; break;
                 case "-h" or "--help": o = o with { help = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }
             if (error != null) return new HostOptions();
         }
         if (o.screenshot != null && o.headless) error = "--screenshot needs a window; it cannot be used with --headless.";
-        else if (o.frames == 0) error = "--frames needs at least 1 frame.";
+        else if (o.screenshot != null && !Path.GetExtension(o.screenshot).Equals(".png", StringComparison.OrdinalIgnoreCase))
+            error = $"--screenshot writes a PNG; its file name must end in .png, not '{o.screenshot}'.";
         return error == null ? o : new HostOptions();
-    }
-
-    // A positive number right after the flag, if there is one.
-    private static int? OptionalCount(IReadOnlyList<string> args, ref int i)
-    {
-        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0) return null;
-        i++;
-        return n;
     }
 
     private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
@@ -62,18 +66,29 @@ public static class CommandLine
             error = $"{args[i]} needs a value.";
             return null;
         }
+        if (args[i + 1].Length == 0)
+        {
+            error = $"{args[i]} needs a value, not an empty text.";
+            return null;
+        }
         return args[++i];
     }
 
-    private static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool allowNegative)
+    private static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool allowNegative, bool positive = false, string what = "whole number")
     {
         string flag = args[i];
         string? s = Value(args, ref i, ref error);
         if (s == null) return null;
-        var style = allowNegative ? NumberStyles.AllowLeadingSign : NumberStyles.None;
-        if (!int.TryParse(s, style, CultureInfo.InvariantCulture, out int n))
+        bool whole = int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n);
+        int least = positive ? 1 : allowNegative ? int.MinValue : 0;
+        if (!whole || n < least)
         {
-            error = $"{flag} needs a whole number, not '{s}'.";
+            error = least switch
+            {
+                1 => $"{flag} needs a positive {what}, not '{s}'.",
+                0 => $"{flag} needs a {what} of 0 or more, not '{s}'.",
+                _ => $"{flag} needs a {what}, not '{s}'.",
+            };
             return null;
         }
         return n;

@@ -4,6 +4,8 @@ namespace NumberIsles.Desktop.Cli;
 public sealed record HostOptions
 {
     public string? dataDir { get; init; }
+    /// <summary>Address the remote configuration is fetched from, in place of the services settings' one.</summary>
+    public string? remoteConfig { get; init; }
     public int? seed { get; init; }
     public string? scene { get; init; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -26,4 +28,8 @@ public sealed record HostOptions
     public bool bareWindow { get; init; }
     /// <summary>With <see cref="bareWindow"/>: the frame draws one quad from an atlas-sized texture.</summary>
     public bool bareTextured { get; init; }
+    /// <summary>When set, prove every level by search, write the curve to this PNG and quit.</summary>
+    public string? solve { get; init; }
+    /// <summary>When set, open the layout mode on this level.</summary>
+    public int? layout { get; init; }
 }

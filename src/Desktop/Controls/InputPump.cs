@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace NumberIsles.Desktop.Controls;
 
-/// <summary>Copies raylib's mouse, keyboard and focus state into the engine's input each frame.</summary>
+/// <summary>Copies raylib's mouse, keyboard, game pad and focus state into the engine's input each frame.</summary>
 public sealed class InputPump
 {
     private static readonly (KeyboardKey raylib, Key engine)[] Keys =
@@ -22,6 +22,7 @@ public sealed class InputPump
 
     private readonly bool[] _held = new bool[(int)Key.F11 + 1];
     private readonly bool[] _scratch = new bool[(int)Key.F11 + 1];
+    private readonly IGamepad _pad = new RaylibGamepad();
     private bool _sawFocus;
     private bool _paused;
 
@@ -38,10 +39,12 @@ public sealed class InputPump
         Engine.Input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
 
-        // Two raylib keys may feed one engine key (Enter and keypad Enter): held if either is.
+        // Several inputs may feed one engine key (Enter, keypad Enter, the pad's A): held if any is.
         Array.Clear(_scratch);
         for (int i = 0; i < Keys.Length; i++)
             if (Raylib.IsKeyDown(Keys[i].raylib)) _scratch[(int)Keys[i].engine] = true;
+        _pad.Poll();
+        GamepadKeys.AddHeld(_pad, _scratch);
         for (int k = 0; k < _held.Length; k++)
         {
             if (_scratch[k] == _held[k]) continue;

@@ -38,6 +38,11 @@ public static class Gallery
     private static int Try(Action write, string what)
     {
         try { write(); return 0; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Gallery: {what} could not be written: {e.Message}");
+            return 1;
+        }
         catch (Exception e) { Console.Error.WriteLine($"Gallery: {what} failed: {e}"); return 1; }
     }
 

@@ -10,6 +10,7 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         var log = HostSetup.Apply(options, boot);
         var renderer = new CountingRenderer();
         bool quit = false;
@@ -21,7 +22,7 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
         int ran = 0;
         try
         {
-            for (; ran < frames && !quit; ran++)
+            for (; ran < frames && !quit && !signals.requested; ran++)
             {
                 Runtime.Step(dt);
                 FrameRender.Render(renderer);

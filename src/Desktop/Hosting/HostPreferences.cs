@@ -5,8 +5,6 @@ internal static class HostPreferences
 {
     public static void UseFolder(string dir) => PlayerPrefs.UseFolder(dir);
 
-    public static void Save()
-    {
-        if (!PlayerPrefs.Save()) Debug.LogError($"Preferences could not be saved to {PlayerPrefs.path}.");
-    }
+    /// <summary>Saves what changed since the quit notification; a failure was already logged by the store.</summary>
+    public static void Save() => PlayerPrefs.Save();
 }

@@ -1,4 +1,5 @@
 using NumberIsles.Desktop.Cli;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Desktop.Hosting;
 
@@ -23,7 +24,9 @@ public static class HostSetup
         HostPreferences.UseFolder(Application.persistentDataPath);
         // Sounds rendered once are read back on later runs (and rendered again when the game's sound code changes).
         GameSounds.cache = new ClipCache(Path.Combine(Application.persistentDataPath, "sounds"));
+        NumberIsles.Sdk.ServicesSettings.remoteConfigOverride = options.remoteConfig;
         Application.urlOpener = BrowserOpener.Open;
+        DeviceSettings.current = new DesktopDeviceSettings();
         if (options.seed is int seed) Random.InitState(seed);
         boot.registerScenes();
         string scene = boot.startScene;
@@ -33,12 +36,14 @@ public static class HostSetup
             else Debug.LogError($"There is no scene named '{options.scene}'; starting in '{boot.startScene}'.");
         }
         SceneManager.LoadScene(scene);
+        Debug.Log($"{Application.productName} {Application.version} starts in '{scene}'; player data in {Application.persistentDataPath}");
         return log;
     }
 
-    /// <summary>What quitting does whichever way the host stops.</summary>
+    /// <summary>What quitting does whichever way the host stops (window closed, a signal, the game's own quit).</summary>
     public static void Shutdown(FileLogSink? log)
     {
+        Application.NotifyQuitting();
         HostPreferences.Save();
         if (log != null)
         {

@@ -30,15 +30,15 @@ public sealed class ScenePictures
         SceneManager.sceneLoaded += (_, _) => _foreseen = false;
     }
 
-    /// <summary>Draws the frame and shows it unless it is held back; true when it was shown.</summary>
-    public bool DrawFrame(string? screenshot)
+    /// <summary>Draws the frame and shows it unless it is held back; true when it was shown. <paramref name="saved"/> as for <see cref="WindowHost.DrawFrame(RaylibRenderer, string?, bool, out bool)"/>.</summary>
+    public bool DrawFrame(string? screenshot, out bool saved)
     {
         if (_renderer.rebuilds != _rebuilds)
         {
             _rebuilds = _renderer.rebuilds;
             _hold.Begin();
         }
-        bool shown = WindowHost.DrawFrame(_renderer, screenshot, _hold.holding);
+        bool shown = WindowHost.DrawFrame(_renderer, screenshot, _hold.holding, out saved);
         _hold.Drawn(shown);
         if (shown && !_foreseen && _renderer.lastFrameComplete)
         {

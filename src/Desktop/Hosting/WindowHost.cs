@@ -28,6 +28,7 @@ public sealed class WindowHost
 
     public int Run()
     {
+        using var signals = new QuitSignals();
         var typefaces = StartupWarmUp.Begin();
         // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
         GameSounds.startOnFirstAsk = false;
@@ -52,8 +53,8 @@ public sealed class WindowHost
             var (unused, early) = world.GetAwaiter().GetResult();
             early.Dispose();
             HostSetup.Shutdown(unused);
-            Debug.LogError("The window could not be opened (is there a display?).");
-            return 2;
+            Console.Error.WriteLine("error: the window could not be opened (is there a display?).");
+            return ExitCodes.Unavailable;
         }
         Bench.StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
@@ -70,9 +71,10 @@ public sealed class WindowHost
         int appliedRate = 0;
         int frame = 0;
         int? lastFrame = _options.frames ?? (_options.screenshot != null ? 60 : null);
+        int exitCode = ExitCodes.Ok;
         try
         {
-            while (!_quit && !Raylib.WindowShouldClose())
+            while (!_quit && !signals.requested && !Raylib.WindowShouldClose())
             {
                 int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
@@ -85,7 +87,8 @@ public sealed class WindowHost
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
-                pictures.DrawFrame(shot);
+                pictures.DrawFrame(shot, out bool saved);
+                if (!saved && capture) exitCode = ExitCodes.IoError;
                 if (frame == 0)
                 {
                     Bench.StartupMarks.Mark("first-frame");
@@ -113,25 +116,25 @@ public sealed class WindowHost
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        return exitCode;
     }
 
     private bool _quit;
 
     // F12 keeps a numbered picture of the window in the data folder, for players and for bug reports.
     private static string NextScreenshotPath()
-    {
-        var dir = Path.Combine(Application.persistentDataPath, "screenshots");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-    }
+        => Path.Combine(Application.persistentDataPath, "screenshots", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+
+    /// <summary>Draws and shows a frame without a screenshot or a hold (the benchmarks' frames).</summary>
+    public static void DrawFrame(RaylibRenderer renderer) => DrawFrame(renderer, null, false, out _);
 
     /// <summary>
     /// Draws the frame and shows it. Pictures not rasterised yet go to workers and the frame goes on
-    /// without them, except for a screenshot, which waits for them all. With <paramref name="hold"/>
-    /// a frame missing pictures is not shown (the window keeps the last one); false is returned.
+    /// without them, except for a screenshot, which waits for them all (<paramref name="saved"/> is
+    /// false when writing it failed). With <paramref name="hold"/> a frame missing pictures is not
+    /// shown (the window keeps the last one) and false is returned.
     /// </summary>
-    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot, bool hold = false)
+    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot, bool hold, out bool saved)
     {
         renderer.viewport = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -145,8 +148,8 @@ public sealed class WindowHost
                 Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
                 FrameRender.Render(renderer);
             }
-            Screenshot.Save(screenshot);
         }
+        saved = screenshot == null || Screenshot.Save(screenshot);
         renderer.Dispatch();
         if (hold && screenshot == null && renderer.lastFrameMissing > 0)
         {

@@ -24,14 +24,16 @@ public sealed partial class RaylibRenderer
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
+        // The anchor is the line's vertical middle: the baseline sits half a capital's height below it.
+        float baseline = -set.capHeight * k / 2f;
         var m = transform * _toPixels;
         if (outline.a > 0f && outlineWidth > 0f)
         {
             var ring = outlineWidth * scale * _pixelsPerUnit > 2.5f ? Outline16 : Outline8;
             for (int r = 0; r < ring.Length; r++)
-                Line(set, text, start + ring[r].X * outlineWidth, ring[r].Y * outlineWidth, k, m, outline);
+                Line(set, text, start + ring[r].X * outlineWidth, baseline + ring[r].Y * outlineWidth, k, m, outline);
         }
-        if (color.a > 0f) Line(set, text, start, 0f, k, m, color);
+        if (color.a > 0f) Line(set, text, start, baseline, k, m, color);
     }
 
     /// <summary>Width of a label in space units, as <see cref="DrawText"/> would lay it out.</summary>
@@ -50,7 +52,7 @@ public sealed partial class RaylibRenderer
             var g = set.Get(text[i]);
             if (g.width > 0)
             {
-                // The glyph's box in label space (y up, baseline at 0).
+                // The glyph's box in label space (y up, baseline at y).
                 var box = new Matrix3x2(g.width * k, 0, 0, g.height * k, pen + g.left * k, y - (g.top + g.height) * k);
                 Emit(_atlas.PageTexture(g.page), box * toPixels, g.u0, g.v0, g.u1, g.v1, color);
             }
@@ -81,7 +83,7 @@ public sealed partial class RaylibRenderer
         var measure = Raylib.MeasureTextEx(font, text, px, px / 10f);
         float dx = align switch { TextAlign.Center => measure.X / 2f, TextAlign.Right => measure.X, _ => 0f };
         Raylib.EndBlendMode();
-        Raylib.DrawTextEx(font, text, new Vector2(at.X - dx, at.Y - px * 0.8f), px, px / 10f,
+        Raylib.DrawTextEx(font, text, new Vector2(at.X - dx, at.Y - measure.Y / 2f), px, px / 10f,
             new Raylib_cs.Color(Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a)));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         _texture = 0;

@@ -45,6 +45,10 @@ public static class AudioEngine
     /// <summary>Gain applied to the whole mix, 0 to 1.</summary>
     public static float masterVolume { get => _masterVolume; set => _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f); }
 
+    /// <summary>While true the whole mix is held: silence goes out and every sound keeps its place until released.</summary>
+    public static bool paused { get => _paused; set => _paused = value; }
+    private static volatile bool _paused;
+
     /// <summary>Sources currently heard (playing, not paused) plus live one-shots.</summary>
     public static int playingCount
     {
@@ -79,6 +83,7 @@ public static class AudioEngine
         if (!t_silentPull) _pulledElsewhere = true;
         var mix = buffer.Slice(0, frames * 2);
         mix.Clear();
+        if (paused) return;
         int rate = _output.sampleRate;
         lock (gate)
         {
@@ -263,6 +268,7 @@ public static class AudioEngine
             Array.Clear(_shots);
             _masterVolume = 1f;
         }
+        paused = false;
         if (_output is SilentAudioOutput) SetOutput(null);
     }
 

@@ -17,6 +17,9 @@ public abstract class Object
     /// <summary>True while the object has not been destroyed.</summary>
     public bool exists => !destroyed;
 
+    /// <summary>True once destruction was asked for, even while the object lasts to the end of the frame.</summary>
+    public bool isBeingDestroyed => destroyQueued || destroyed;
+
     /// <summary>True when <paramref name="o"/> is set and not destroyed.</summary>
     public static bool Exists(Object? o) => o is not null && !o.destroyed;
 

@@ -3,7 +3,7 @@ namespace NumberIsles.Engine;
 /// <summary>
 /// The frame loop. <see cref="Step"/> runs one frame in this fixed order:
 /// <list type="number">
-/// <item>time advances (game delta = clamped real delta × time scale);</item>
+/// <item>time advances (game delta = clamped real delta × time scale, or none while game time is held);</item>
 /// <item>Start for behaviours enabled before this frame that have not started;</item>
 /// <item>fixed steps of <see cref="Time.fixedDeltaTime"/> game seconds: FixedUpdate, the physics step, then trigger hooks on both parties;</item>
 /// <item>pointer events from the host's input, routed to the topmost interface element hit;</item>
@@ -35,7 +35,7 @@ public static class Runtime
         Time.frameCount++;
         Time.unscaledDeltaTime = real;
         Time.unscaledTimeAsDouble += real;
-        float game = real * Time.timeScale;
+        float game = Time.gameTimeHeld ? 0f : real * Time.timeScale;
         Time.deltaTime = game;
 
         // 2. start
@@ -127,6 +127,9 @@ public static class Runtime
     /// <summary>Counts resets, so class-wide caches of game code can tell an object of an earlier world.</summary>
     public static int generation { get; private set; }
 
+    /// <summary>The seed each fresh world's random numbers start from; null takes one from the clock, so plays differ.</summary>
+    public static int? resetSeed { get; set; }
+
     /// <summary>Empties the world: every scene, object, routine, tween, contact and setting back to its start.</summary>
     public static void Reset()
     {
@@ -144,7 +147,8 @@ public static class Runtime
         Application.Reset();
         PlayerPrefs.Reset();
         SaveFile.Reset();
-        Random.InitState(Environment.TickCount);
+        Resources.Reset();
+        Random.InitState(resetSeed ?? Environment.TickCount);
         PhysicsWorld.Reset();
         PointerRouter.Reset();
         TweenRunner.Reset();

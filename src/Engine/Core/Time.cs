@@ -31,6 +31,9 @@ public static class Time
     /// <summary>Real seconds since the world began (the same clock as unscaled time).</summary>
     public static float realtimeSinceStartup => unscaledTime;
 
+    /// <summary>While true game time stands still whatever the time scale (something covers the game, such as an ad); real time runs on.</summary>
+    public static bool gameTimeHeld { get; set; }
+
     /// <summary>Multiplier of game time; 0 stops game time, fixed steps, game-time waits, delayed calls and tweens.</summary>
     public static float timeScale
     {
@@ -45,6 +48,7 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f;
+        gameTimeHeld = false;
         deltaTime = unscaledDeltaTime = 0f;
         timeAsDouble = unscaledTimeAsDouble = fixedTimeAsDouble = 0d;
         fixedDeltaTime = 0.02f;

@@ -50,8 +50,9 @@ public static class Debug
         var sinks = _sinks;
         foreach (var s in sinks)
         {
+            // A sink that fails must not take the game with it; the sinks themselves say why once.
             try { s.Write(type, message); }
-            catch (IOException) { }
+            catch (Exception) { }
         }
     }
 

@@ -52,11 +52,17 @@ public static class Input
         if (!string.IsNullOrEmpty(text)) _pendingText.Append(text);
     }
 
-    /// <summary>True while the key is held.</summary>
-    public static bool GetKey(Key key) => _held.Contains(key);
+    /// <summary>While set, only this owner sees the keyboard (something covering the game, such as an ad); null lets everyone see it.</summary>
+    public static object? keyboardOwner { get; set; }
 
-    /// <summary>True in the frame the key went down.</summary>
-    public static bool GetKeyDown(Key key) => _downThisFrame.Contains(key);
+    /// <summary>True while the key is held (false for everyone but the keyboard's owner while it has one).</summary>
+    public static bool GetKey(Key key) => keyboardOwner == null && _held.Contains(key);
+
+    /// <summary>True in the frame the key went down (false for everyone but the keyboard's owner while it has one).</summary>
+    public static bool GetKeyDown(Key key) => keyboardOwner == null && _downThisFrame.Contains(key);
+
+    /// <summary>True in the frame the key went down, for the keyboard's owner (or anyone while there is none).</summary>
+    public static bool GetKeyDown(Key key, object reader) => (keyboardOwner == null || keyboardOwner == reader) && _downThisFrame.Contains(key);
 
     /// <summary>Called by the pointer phase once it has consumed this frame's edges.</summary>
     internal static void BeginFrameEdges()
@@ -84,6 +90,7 @@ public static class Input
 
     internal static void Reset()
     {
+        keyboardOwner = null;
         _held.Clear();
         _downThisFrame.Clear();
         _pendingDown.Clear();

@@ -2,7 +2,8 @@ namespace NumberIsles.Engine;
 
 /// <summary>
 /// One recorded draw call. <see cref="position"/> is the centre of the quad (the text's anchor, the polygon's
-/// average point) and <see cref="size"/> its extent, both in the call's space; <see cref="mirrored"/> tells a flipped quad.
+/// average point) and <see cref="size"/> its extent (for a text: its font size along each axis), both in the call's
+/// space; <see cref="mirrored"/> tells a flipped quad and <see cref="align"/> how a text sits about its anchor.
 /// </summary>
 public sealed record DrawCall(
     DrawKind kind,
@@ -17,4 +18,15 @@ public sealed record DrawCall(
     Material? material,
     bool mirrored,
     Vector2[]? points = null,
-    Vector2[]? uvs = null);
+    Vector2[]? uvs = null,
+    TextAlign align = TextAlign.Center)
+{
+    /// <summary>The box a text call's line covers, measured with <see cref="TextMetrics"/>: one font size tall about its anchor.</summary>
+    public (Vector2 min, Vector2 max) TextBox()
+    {
+        float width = TextMetrics.Width(text ?? "", size.X);
+        float left = align switch { TextAlign.Left => 0f, TextAlign.Right => -width, _ => -width / 2f };
+        var min = new Vector2(position.X + left, position.Y - size.Y / 2f);
+        return (min, min + new Vector2(width, size.Y));
+    }
+}

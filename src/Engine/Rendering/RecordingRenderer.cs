@@ -45,7 +45,7 @@ public sealed class RecordingRenderer : IRenderer
 
     /// <summary>Records a text.</summary>
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
-        => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform)));
+        => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform), align: align));
 
     /// <summary>Records a polygon with its points and texture coordinates.</summary>
     public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Material? material = null)

@@ -6,7 +6,7 @@ namespace NumberIsles.Engine;
 /// Whole-file writes that either land completely or not at all: the text goes to a temporary file in
 /// the same folder, is flushed to the disk, then renamed over the old file.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -14,19 +14,22 @@ public static class AtomicFile
     internal static Action<string>? faultBeforeReplace;
 
     /// <summary>Replaces <paramref name="path"/> with <paramref name="text"/>; on failure the old file is untouched and the exception passes on.</summary>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8.GetBytes(text));
+
+    /// <summary>Replaces <paramref name="path"/> with <paramref name="bytes"/>; on failure the old file is untouched and the exception passes on.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(folder);
         // Same folder, so the rename never crosses file systems and stays atomic.
-        var temp = Path.Combine(folder, $".{Path.GetFileName(full)}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp");
+        var temp = Path.Combine(folder, TemporaryName(full, Environment.ProcessId, Guid.NewGuid()));
+        lock (_inFlight) _inFlight.Add(temp);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                var bytes = Utf8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             faultBeforeReplace?.Invoke(full);
@@ -36,6 +39,10 @@ public static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+        finally
+        {
+            lock (_inFlight) _inFlight.Remove(temp);
         }
     }
 
@@ -49,16 +56,28 @@ public static class AtomicFile
 
     /// <summary>
     /// Moves a damaged file out of the way as "name.damaged-&lt;UTC time&gt;" (numbered if taken) and returns
-    /// the new path, so that it is kept for inspection and never overwritten.
+    /// the new path, so that it is kept for inspection and never overwritten. With <paramref name="copy"/>
+    /// the file stays where it is and a copy is kept instead.
     /// </summary>
-    public static string SetAside(string path)
+    public static string SetAside(string path, bool copy = false)
     {
         var full = Path.GetFullPath(path);
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{full}.damaged-{stamp}";
         for (int n = 1; File.Exists(aside); n++) aside = $"{full}.damaged-{stamp}-{n}";
-        File.Move(full, aside);
+        if (copy) File.Copy(full, aside);
+        else File.Move(full, aside);
         return aside;
+    }
+
+    /// <summary>A copy set aside earlier with exactly the bytes <paramref name="path"/> holds now, or null.</summary>
+    public static string? FindCopy(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var bytes = File.ReadAllBytes(full);
+        foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(full)!, Path.GetFileName(full) + ".damaged-*"))
+            if (new FileInfo(aside).Length == bytes.Length && File.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes)) return aside;
+        return null;
     }
 
     private static void TryDelete(string path)

@@ -3,47 +3,80 @@ using System.Text.Json.Nodes;
 
 namespace NumberIsles.Engine;
 
-/// <summary>Reading the JSON object behind a store, with the damaged-file rules both stores share.</summary>
+/// <summary>Reading and writing the file behind a store, with the damaged-file rules both stores share.</summary>
 internal static class JsonStoreFile
 {
     /// <summary>
-    /// The file's top-level object, empty when there is no file. A file that does not parse (or that
-    /// <paramref name="check"/> rejects) is set aside and logged, and the store starts empty.
-    /// <paramref name="writable"/> is false when the file could neither be read nor moved: writing then would destroy it.
+    /// The file's text, null when there is none. Temporaries left by killed writers go first. A file over
+    /// <paramref name="maxBytes"/> is set aside as damaged. <paramref name="writable"/> is false when the
+    /// file could neither be read nor moved: writing then would destroy it.
     /// </summary>
-    public static JsonObject Load(string path, string what, Func<JsonObject, string?> check, out bool writable)
+    public static string? ReadText(string path, string what, long maxBytes, out bool writable)
     {
         writable = true;
-        string? text;
-        try { text = AtomicFile.ReadAllTextOrNull(path); }
+        AtomicFile.RemoveStaleTemporaries(path);
+        if (Directory.Exists(path))
+        {
+            writable = false;
+            Debug.LogError($"The {what} '{path}' is a folder, not a file; it is left as it is and nothing is saved in this run.");
+            return null;
+        }
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > maxBytes)
+            {
+                writable = SetAside(path, what, $"it is {info.Length} bytes, more than the {maxBytes} it may hold", kept: 0, copy: false);
+                return null;
+            }
+            return AtomicFile.ReadAllTextOrNull(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
             Debug.LogError($"The {what} '{path}' could not be read ({e.Message}); it is left as it is and nothing will be written over it in this run.");
-            return new JsonObject();
+            return null;
         }
-        if (text == null) return new JsonObject();
+    }
 
-        string? problem;
-        JsonObject? root = null;
+    /// <summary>
+    /// Keeps a damaged file as "name.damaged-…" and logs why. With entries <paramref name="kept"/> the original
+    /// is copied (the caller writes the sound entries back over it); otherwise it is moved. False when it could
+    /// not be set aside: the file must then not be written over.
+    /// </summary>
+    public static bool SetAside(string path, string what, string problem, int kept, bool copy)
+    {
+        string goesOn = kept > 0 ? $"the game goes on with the {kept} entries that read soundly" : "the game goes on without its entries";
         try
         {
-            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true }) as JsonObject;
-            problem = root == null ? "it does not hold a JSON object" : check(root);
-        }
-        catch (JsonException e) { problem = e.Message; }
-
-        if (problem == null) return root!;
-        try
-        {
-            var aside = AtomicFile.SetAside(path);
-            Debug.LogError($"The {what} '{path}' is damaged ({problem}); it was kept as '{aside}' and the game goes on without its entries.");
+            var aside = AtomicFile.SetAside(path, copy);
+            Debug.LogError($"The {what} '{path}' is damaged ({problem}); it was kept as '{aside}' and {goesOn}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            writable = false;
             Debug.LogError($"The {what} '{path}' is damaged ({problem}) and could not be set aside ({e.Message}); it is left as it is and nothing will be written over it in this run.");
+            return false;
         }
+    }
+
+    /// <summary>
+    /// The file's top-level object, empty when there is no file. A file that does not parse is set aside
+    /// and logged, and the store starts empty.
+    /// </summary>
+    public static JsonObject Load(string path, string what, long maxBytes, out bool writable)
+    {
+        var text = ReadText(path, what, maxBytes, out writable);
+        if (text == null) return new JsonObject();
+        string problem;
+        try
+        {
+            var options = new JsonDocumentOptions { AllowTrailingCommas = true, AllowDuplicateProperties = false };
+            if (JsonNode.Parse(text, documentOptions: options) is JsonObject root) return root;
+            problem = "it does not hold a JSON object";
+        }
+        catch (JsonException e) { problem = e.Message; }
+        writable = SetAside(path, what, problem, kept: 0, copy: false);
         return new JsonObject();
     }
 

@@ -1,21 +1,18 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace NumberIsles.Engine;
 
 /// <summary>
 /// The preference store: string, int and float entries in one JSON file ("prefs.json") in the player's
 /// data folder. Loaded at first use; changes reach the disk on <see cref="Save"/> (and when the
-/// application quits), written atomically. A damaged file is set aside, logged, and play goes on with
-/// an empty store.
+/// application quits), written atomically. A damaged file is set aside and logged; the entries that
+/// still read soundly are kept and play goes on.
 /// </summary>
-public static class PlayerPrefs
+public static partial class PlayerPrefs
 {
     /// <summary>The file the preferences are kept in.</summary>
     public const string FileName = "prefs.json";
     private const string What = "preferences file";
+    /// <summary>A file larger than this is refused as damaged: preferences are a handful of short entries.</summary>
+    public const long MaxFileBytes = 1L << 20;
 
     private enum Kind { String, Int, Float }
 
@@ -26,6 +23,8 @@ public static class PlayerPrefs
     private static string _path = "";
     private static bool _dirty;
     private static bool _writable = true;
+    private static string? _keptCopy;
+    private static bool _refusalSaid;
 
     /// <summary>The file the store is read from and written to.</summary>
     public static string path { get { lock (_gate) { EnsureLoaded(); return _path; } } }
@@ -75,13 +74,50 @@ public static class PlayerPrefs
         }
     }
 
+    /// <summary>The names of every stored entry, in no set order.</summary>
+    public static IReadOnlyList<string> Keys()
+    {
+        lock (_gate) return new List<string>(Loaded().Keys);
+    }
+
+    /// <summary>
+    /// Keeps a copy of the file as it is on disk ("prefs.json.damaged-…"), for entries the game cannot read
+    /// now but that must not be lost when it later writes over them. Once per load, and not again while an
+    /// identical copy is there from an earlier run; the copy's path, or null
+    /// when there is no file or it could not be copied (logged).
+    /// </summary>
+    public static string? KeepCopy()
+    {
+        lock (_gate)
+        {
+            EnsureLoaded();
+            if (_keptCopy != null || !File.Exists(_path)) return _keptCopy;
+            try { _keptCopy = AtomicFile.FindCopy(_path) ?? AtomicFile.SetAside(_path, copy: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"The {What} '{_path}' could not be copied aside ({e.Message}).");
+            }
+            return _keptCopy;
+        }
+    }
+
     /// <summary>Writes pending changes atomically; false (and an error logged) when that failed, the old file then unchanged.</summary>
     public static bool Save()
     {
         lock (_gate)
         {
             if (_entries == null || !_dirty) return true;
-            if (!JsonStoreFile.Write(_path, What, Serialize(_entries), _writable)) return false;
+            // Why the file is not written was said once; every later save would only repeat it.
+            if (!_writable && _refusalSaid) return false;
+            _refusalSaid = !_writable;
+            var text = Serialize(_entries);
+            // The next start would refuse a file this big, so it is never written.
+            if (System.Text.Encoding.UTF8.GetByteCount(text) > MaxFileBytes)
+            {
+                Debug.LogError($"The preferences are not written to '{_path}': they take more than the {MaxFileBytes} bytes the file may hold; it keeps what it held before.");
+                return false;
+            }
+            if (!JsonStoreFile.Write(_path, What, text, _writable)) return false;
             _dirty = false;
             return true;
         }
@@ -112,6 +148,8 @@ public static class PlayerPrefs
         _entries = null;
         _dirty = false;
         _writable = true;
+        _keptCopy = null;
+        _refusalSaid = false;
     }
 
     private static void Set(string key, Entry entry)
@@ -141,76 +179,20 @@ public static class PlayerPrefs
         if (_entries != null) return;
         _path = Path.Combine(Application.persistentDataPath, FileName);
         var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        var root = JsonStoreFile.Load(_path, What, r => Read(r, entries), out _writable);
-        if (root.Count == 0) entries.Clear(); // a damaged file's half-read entries are not kept
         _entries = entries;
-    }
-
-    // Each entry is {"key": {"int": 3}}, {"key": {"float": 0.5}} or {"key": {"string": "text"}}.
-    private static string? Read(JsonObject root, Dictionary<string, Entry> into)
-    {
-        foreach (var (key, node) in root)
+        if (!Path.IsPathRooted(_path))
         {
-            if (node is not JsonObject typed || typed.Count != 1) return $"entry '{key}' is not a typed value";
-            var (type, value) = typed.First();
-            if (value is not JsonValue v) return $"entry '{key}' has no value";
-            try
-            {
-                switch (type)
-                {
-                    case "string" when v.TryGetValue(out string? s):
-                        into[key] = new Entry(Kind.String, s, 0, 0f);
-                        break;
-                    case "int" when v.TryGetValue(out int i):
-                        into[key] = new Entry(Kind.Int, "", i, 0f);
-                        break;
-                    case "float" when ReadFloat(v, out float f):
-                        into[key] = new Entry(Kind.Float, "", 0, f);
-                        break;
-                    default:
-                        return $"entry '{key}' is not a valid {type}";
-                }
-            }
-            catch (Exception e) when (e is FormatException or InvalidOperationException)
-            {
-                return $"entry '{key}' is not a valid {type}";
-            }
+            // A relative folder would put the player's data wherever the game was started from.
+            _writable = false;
+            Debug.LogError($"The preferences have no data folder ('{Application.persistentDataPath}' is not an absolute path); nothing is saved in this run.");
+            return;
         }
-        return null;
-    }
-
-    private static bool ReadFloat(JsonValue v, out float f)
-    {
-        if (v.TryGetValue(out f)) return true;
-        // JSON has no literals for these, so they are written as text.
-        if (v.TryGetValue(out string? s))
-            return float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out f) && !float.IsFinite(f);
-        return false;
-    }
-
-    private static string Serialize(Dictionary<string, Entry> entries)
-    {
-        var keys = new List<string>(entries.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            foreach (var key in keys)
-            {
-                var e = entries[key];
-                w.WriteStartObject(key);
-                switch (e.kind)
-                {
-                    case Kind.String: w.WriteString("string", e.text); break;
-                    case Kind.Int: w.WriteNumber("int", e.number); break;
-                    case Kind.Float when float.IsFinite(e.real): w.WriteNumber("float", e.real); break;
-                    case Kind.Float: w.WriteString("float", e.real.ToString(CultureInfo.InvariantCulture)); break;
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+        var text = JsonStoreFile.ReadText(_path, What, MaxFileBytes, out _writable);
+        if (text == null) return;
+        var problem = ReadEntries(text, entries);
+        if (problem == null) return;
+        _writable = JsonStoreFile.SetAside(_path, What, problem, entries.Count, copy: entries.Count > 0);
+        // The sound entries go back at once, so the next start finds them even if this run is killed.
+        if (entries.Count > 0 && _writable) JsonStoreFile.Write(_path, What, Serialize(entries), _writable);
     }
 }

@@ -16,6 +16,8 @@ public sealed class SaveFile
     /// <summary>The file used when none is named.</summary>
     public const string DefaultFile = "SaveFile.json";
     private const string What = "save file";
+    // Level layouts are small; anything near this is damage, not data.
+    private const long MaxFileBytes = 64L << 20;
 
     // Fields included: saved records are plain classes with public fields.
     private static readonly JsonSerializerOptions Json = new()
@@ -149,7 +151,7 @@ public sealed class SaveFile
 
     private JsonObject Values()
     {
-        _values ??= JsonStoreFile.Load(path, What, static _ => null, out _writable);
+        _values ??= JsonStoreFile.Load(path, What, MaxFileBytes, out _writable);
         return _values;
     }
 }

@@ -13,11 +13,13 @@ public static class HeroNumber
         _ => current,
     };
 
-    /// <summary>Rounded half to even; a value past the int range (infinity included) shows as int.MinValue.</summary>
+    /// <summary>Rounded half to even; a value past the int range (infinity included) shows the nearest end of it.</summary>
     public static int Shown(float current)
     {
         double r = System.Math.Round((double)current, MidpointRounding.ToEven);
-        if (double.IsNaN(r) || r >= 2147483648.0 || r < -2147483648.0) return int.MinValue;
+        if (double.IsNaN(r)) return int.MinValue;
+        if (r >= 2147483647.0) return int.MaxValue;
+        if (r <= -2147483648.0) return int.MinValue;
         return (int)r;
     }
 }

@@ -36,6 +36,7 @@ public abstract class LevelOpponent : Behaviour
     protected override void Start()
     {
         Player = FighterLinks.Hero();
+        if (Player != null) Player.GetComponent<FightLabels>()?.Add(Score);
         _subscribed = FighterLinks.Subscribe(Body, OnAnimationComplete, OnAnimationEvent);
         Score.text = ScoreE.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PlayIdle();

@@ -31,6 +31,8 @@ public class AudioManager : Behaviour
             source.outputAudioMixerGroup = s.mixerGroup;
             s.source = source;
         }
+        // Progress made first already holds the stored switches; the mixer follows them from the start.
+        Object.FindObjectOfType<PlayerData>()?.ApplySettings();
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,9 @@
 namespace NumberIsles;
 
-/// <summary>The player's progress through the levels and the settings toggles; progress loads at start.</summary>
+/// <summary>
+/// The player's progress through the levels and the settings switches. The switches load on creation
+/// and set the mixer at once, so nothing is heard that they say is off; progress loads at start.
+/// </summary>
 public sealed class PlayerData : Singleton<PlayerData>
 {
     public int LevelIndex;
@@ -10,7 +13,25 @@ public sealed class PlayerData : Singleton<PlayerData>
     public bool OnMusic = true;
     public int PlayerEndlesssScore = 20;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(Instance, this)) return; // a duplicate, on its way out
+        SettingsPrefs.Load(this);
+        ApplySettings();
+    }
+
     protected override void Start() => LoadProgress();
+
+    /// <summary>Sets the live mixer's volumes from the switches; nothing to do before the audio manager exists.</summary>
+    public void ApplySettings()
+    {
+        var mixer = AudioManager.instance?.Musicmixer;
+        if (mixer != null) SettingsPrefs.Apply(this, mixer);
+    }
+
+    /// <summary>Keeps the switches for the next launch.</summary>
+    public void StoreSettings() => SettingsPrefs.Store(this);
 
     private void LoadProgress()
     {
@@ -18,18 +39,44 @@ public sealed class PlayerData : Singleton<PlayerData>
         {
             if (SecurePlayerPrefs.HasKey("level"))
             {
+                // An index outside the catalogue, negative included, is the level controller's to replace.
                 LevelIndex = SecurePlayerPrefs.GetInt("level", 0);
                 Debug.Log("Loaded level index: " + LevelIndex);
             }
-            else LevelIndex = 0;
-            if (SecurePlayerPrefs.HasKey("levelShow")) LevelShowIndex = SecurePlayerPrefs.GetInt("levelShow", 0);
+            else
+            {
+                LevelIndex = 0;
+                ExplainMissingLevel();
+            }
+            if (SecurePlayerPrefs.HasKey("levelShow")) LevelShowIndex = ReadShownLevel();
         }
         catch (SecurePrefsException e)
         {
-            // What is stored stays as it is; the fields not yet loaded keep 0 and play goes on.
-            Debug.LogError("Progress could not be loaded: " + e.Message);
+            // The fields not yet loaded keep 0 and play goes on; the next win must not cost the stored value.
+            Debug.LogError("Progress could not be loaded: " + e.Message + KeptCopy());
         }
     }
+
+    // Players see this number ("Level -3" would be nonsense), so a negative one is damage.
+    private static int ReadShownLevel()
+    {
+        int value = SecurePlayerPrefs.GetInt("levelShow", 0);
+        if (value < 0) throw new SecurePrefsException($"The stored entry \"levelShow\" is negative ({value}).");
+        return value;
+    }
+
+    // No progress under this key: a first launch, or progress the game cannot read; only the first is silent.
+    private static void ExplainMissingLevel()
+    {
+        if (PlayerPrefs.HasKey("level"))
+            Debug.LogError("The level is stored as a plain entry \"level\", not an encrypted one; it is not used and progress starts at 0.");
+        int unreadable = SecurePlayerPrefs.CountUnreadableEntries();
+        if (unreadable > 0)
+            Debug.LogError($"{unreadable} stored entries cannot be read with this progress key (was {SecurePrefsKey.EnvironmentVariable} or the build's key changed?); " +
+                           "they stay in the file and progress starts at 0." + KeptCopy());
+    }
+
+    private static string KeptCopy() => PlayerPrefs.KeepCopy() is string copy ? $" A copy of the file was kept as '{copy}'." : "";
 
     public int GetCurrentLevel() => LevelIndex;
 

@@ -63,6 +63,18 @@ public static class SecurePlayerPrefs
 
     public static void Save() => PlayerPrefs.Save();
 
+    /// <summary>
+    /// How many stored entries look encrypted (a Base64 name of whole cipher blocks) but whose name does
+    /// not decrypt under this key: written with another key, or damaged.
+    /// </summary>
+    public static int CountUnreadableEntries()
+    {
+        int count = 0;
+        foreach (var name in PlayerPrefs.Keys())
+            if (LooksEncrypted(name) && !Decrypts(name)) count++;
+        return count;
+    }
+
     public static string Encrypt(string text)
     {
         using var aes = NewCipher();
@@ -82,6 +94,19 @@ public static class SecurePlayerPrefs
         if (PlayerPrefs.GetString(Encrypt(key), "").Length == 0) { text = ""; return false; }
         text = GetString(key);
         return true;
+    }
+
+    private static bool LooksEncrypted(string name)
+    {
+        if (name.Length == 0 || name.Length % 4 != 0) return false;
+        Span<byte> bytes = stackalloc byte[name.Length];
+        return Convert.TryFromBase64String(name, bytes, out int n) && n > 0 && n % 16 == 0;
+    }
+
+    private static bool Decrypts(string name)
+    {
+        try { Decrypt(name); return true; }
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException) { return false; }
     }
 
     private static Aes NewCipher()

@@ -76,9 +76,10 @@ public sealed partial class EnemyBehavior : Behaviour
         var map = MapController.Instance;
         playerTransform = map?.PlayerInMap;
         int p = Hero()?.PlayerScore ?? 0;
-        if (IsHighScore) score = p + 5;
+        // Near the top of the number range the offsets stop at the maximum instead of wrapping negative.
+        if (IsHighScore) score = EndlessNumber.Plus(p, 5);
         else if (p < 5000) score = Random.Range(1, 10);
-        else score = Random.Range(p + 50, p + 500);
+        else score = Random.Range(EndlessNumber.Plus(p, 50), EndlessNumber.Plus(p, 500));
         if (rb != null) rb.velocity = Vector2.Zero;
         animator?.ChangeAnimationState(0, EEnemyState.idle, true, 1f);
         if (ScroreTxt != null)

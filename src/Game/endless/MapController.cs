@@ -33,6 +33,13 @@ public sealed class MapController : Singleton<MapController>
         SpawmHighScoreEnemy(2);
     }
 
+    // The arena's music is its own: the menu and the levels start theirs without knowing of it.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        AudioManager.instance?.Pause("DLC");
+    }
+
     public void SpawmBonus(int NumberBonus) => Spawn(ScoreItem, NumberBonus, 3f, 1f);
 
     public void SpawmEnemy(int EnemyAmount) => Spawn(EnemyItem, EnemyAmount, 8f, 2f);

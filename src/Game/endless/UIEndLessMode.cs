@@ -114,6 +114,8 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
 
     public void ShowPopUPReward(string Skinreward, string SkinSweapon)
     {
+        // A kill in the moment of the hero's death earns nothing that could be claimed: the lose panel comes alone.
+        if (MapController.Instance is { PlayerDead: true }) return;
         PopUPShowing = true;
         PlayPreview();
         isPlaying = true;
@@ -155,8 +157,7 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
             skins.SetSkinReward(_CurrentSkinReward, _CurrentWeaponSkinReward);
             skins.IsRewardSkin = true;
         }
-        _PopUPReward?.SetActive(false);
-        PopUPShowing = false;
+        CloseReward();
         var player = hero != null ? hero.GetComponent<PlayerDLCMode>() : null;
         if (player == null) return;
         player.PlayerScore = EndlessNumber.Times(player.PlayerScore, scoreMutiply);
@@ -166,6 +167,21 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
     public void Continue()
     {
         Ads?.ShowInterstitial(false);
+        CloseReward();
+    }
+
+    /// <summary>
+    /// The hero is down: an offer still open goes, so the lose panel is the one panel on screen, and the joystick
+    /// goes too (its knob would float alone over the arena while the hero falls).
+    /// </summary>
+    public void OnHeroDown()
+    {
+        CloseReward();
+        Joystick?.SetActive(false);
+    }
+
+    private void CloseReward()
+    {
         PopUPShowing = false;
         _PopUPReward?.SetActive(false);
     }

@@ -47,6 +47,8 @@ public sealed partial class GameController : Singleton<GameController>
         if (count == 0)
         {
             Debug.LogError("The level catalogue holds no level; the level cannot start.");
+            if (UI && UI.NoLevels) UI.NoLevels!.SetActive(true);
+            if (Player) Player.SetActive(false);
             return;
         }
         // A negative index (a stored value no build writes) is treated like one past the end.

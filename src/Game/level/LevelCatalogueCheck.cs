@@ -1,9 +1,14 @@
 namespace NumberIsles;
 
-/// <summary>The rules a level catalogue must keep for every level to be playable to its end.</summary>
+/// <summary>
+/// What a level catalogue must hold for its levels to be played at all. Entries the game plays on
+/// (an unknown opponent, which leaves its bridge empty; an unknown weapon, which keeps the default one;
+/// a negative value, whose minus the number labels skip) only earn a note.
+/// </summary>
 internal static class LevelCatalogueCheck
 {
-    public static string? FindProblem(LevelDataSO data)
+    /// <summary>The first thing that makes the catalogue unplayable, or null; <paramref name="notes"/> gathers the oddities played on.</summary>
+    public static string? FindProblem(LevelDataSO data, List<string>? notes = null)
     {
         if (data.LevelList == null || data.LevelList.Count == 0) return "it holds no level";
         for (int l = 0; l < data.LevelList.Count; l++)
@@ -20,14 +25,14 @@ internal static class LevelCatalogueCheck
                 int offered = bridge.MathList?.Count ?? 0;
                 if (offered < bridge.bridgeLength)
                     return $"{where} offers {offered} tiles for {bridge.bridgeLength} cells, so it can never be completed";
-                if (!Enum.IsDefined(bridge.enemyType)) return $"{where} has an unknown enemy type {(int)bridge.enemyType}";
-                if (!Enum.IsDefined(bridge.enemyWeapon)) return $"{where} has an unknown weapon {(int)bridge.enemyWeapon}";
+                if (!Enum.IsDefined(bridge.enemyType)) notes?.Add($"{where} has an unknown enemy type {(int)bridge.enemyType}; no opponent waits there");
+                if (!Enum.IsDefined(bridge.enemyWeapon)) notes?.Add($"{where} has an unknown weapon {(int)bridge.enemyWeapon}; its opponent keeps the default one");
                 for (int t = 0; t < offered; t++)
                 {
                     var tile = bridge.MathList![t];
                     if (tile == null) return $"{where}, tile {t} is empty";
                     if (!Enum.IsDefined(tile.method)) return $"{where}, tile {t} has an unknown operation {(int)tile.method}";
-                    if (tile.score < 0) return $"{where}, tile {t} has a negative value, which the number labels cannot draw";
+                    if (tile.score < 0) notes?.Add($"{where}, tile {t} has a negative value; its label shows the digits without the minus");
                 }
             }
         }

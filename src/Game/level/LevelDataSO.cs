@@ -44,12 +44,14 @@ public sealed class LevelDataSO
             Debug.LogError($"The level catalogue '{source}' is malformed: {e.Message}");
             return null;
         }
-        var problem = data == null ? "it is empty" : LevelCatalogueCheck.FindProblem(data);
+        var notes = new List<string>();
+        var problem = data == null ? "it is empty" : LevelCatalogueCheck.FindProblem(data, notes);
         if (problem != null)
         {
             Debug.LogError($"The level catalogue '{source}' is refused: {problem}.");
             return null;
         }
+        foreach (var note in notes) Debug.LogWarning($"The level catalogue '{source}': {note}.");
         return data;
     }
 }

@@ -46,7 +46,8 @@ public sealed class MapGeneration : Behaviour
         for (int i = 0; i < numBridges; i++) bridgeLengths[i] = level.Bridges[i].bridgeLength;
 
         GenerateBackGround();
-        GenerateMap();
+        int farEnd = GenerateMap();
+        CoverFarSea(farEnd);
     }
 
     public void GenerateBackGround()
@@ -56,7 +57,8 @@ public sealed class MapGeneration : Behaviour
                 BackGround.SetTile(new Vector3Int(x, y, 0), bg);
     }
 
-    public void GenerateMap()
+    /// <summary>Lays the islands and bridges; returns the column of the last island's anchor.</summary>
+    public int GenerateMap()
     {
         int x = 0;
         GenerateGround(new Vector3Int(0, 0, 0));
@@ -67,6 +69,18 @@ public sealed class MapGeneration : Behaviour
             x += bridgeLengths[i];
             GenerateGround(new Vector3Int(x, 0, 0));
         }
+        return x;
+    }
+
+    /// <summary>Columns of sea beyond the last island: the widest view's half width and a little more.</summary>
+    public const int FarSeaMargin = 8;
+
+    // A long level ends near the square of sea laid above; the camera that frames its last island must not look past it.
+    private void CoverFarSea(int lastAnchor)
+    {
+        for (int x = 25; x <= lastAnchor + GroundWidth + FarSeaMargin; x++)
+            for (int y = -25; y < 25; y++)
+                BackGround.SetTile(new Vector3Int(x, y, 0), bg);
     }
 
     public void GenerateGround(Vector3Int startPos)

@@ -26,8 +26,9 @@ public sealed class TileGrab : Behaviour, IPointerDownHandler
         var gc = GameController.Instance;
         if (gc == null) return;
         int k = gc.BridgeIndexCount;
-        // A second press in the frame it is used up, or one past the level's last cell, lays nothing.
-        if (_used || k >= gc.bridgePos.Count) return;
+        // Only a tile still on the board counts: not one pressed twice in the frame it is used up, not one
+        // of a board emptied by a completed bridge (it lasts to the end of that frame), not one past the last cell.
+        if (_used || gameObject.isBeingDestroyed || k >= gc.bridgePos.Count) return;
         _used = true;
         gc.PlaceTile(gc.bridgePos[k], "bridge", score, method);
         gc.BridgeIndexCount = k + 1;

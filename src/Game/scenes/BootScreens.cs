@@ -18,7 +18,7 @@ internal static class BootScreens
         title.color = Palette.Gold;
         title.outlineColor = Palette.Outline;
         title.outlineWidth = 10f;
-        UiBuild.Label("Tagline", root, "Bridge the gaps. Grow your number.", 50f, Centre, new Vector2(0f, 230f), new Vector2(1000f, 80f));
+        UiBuild.Label("Tagline", root, "Bridge the gaps. Grow your number.", 46f, Centre, new Vector2(0f, 230f), new Vector2(1000f, 80f));
         return root;
     }
 

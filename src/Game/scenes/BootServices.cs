@@ -7,8 +7,27 @@ internal static class BootServices
     {
         GameAudio.AddManager();
         Keep<PlayerData>("PlayerData");
-        Keep<AdsManager>("AdsManager");
+        KeepAds();
         Keep<HandleFireBase>("HandleFireBase");
+        Keep<HandleAppsflyer>("HandleAppsflyer");
+        KeepNotifications();
+    }
+
+    private static void KeepNotifications()
+    {
+        if (Object.FindObjectOfType<NotificationManager>() != null) return;
+        var go = new GameObject("NotificationManager");
+        go.AddComponent<NotificationManager>().infors = GameNotifications.List();
+        Object.DontDestroyOnLoad(go);
+    }
+
+    // The ad network's key and units come from the services settings, not from code.
+    private static void KeepAds()
+    {
+        if (Object.FindObjectOfType<AdsManager>() != null) return;
+        var ads = new GameObject("AdsManager").AddComponent<MAX_Manager>();
+        ads.dontDestroyOnLoad = true;
+        ads.ApplySettings(NumberIsles.Sdk.ServicesSettings.Current.Section<AdsSettings>(AdsSettings.Section));
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()

@@ -30,6 +30,7 @@ internal static class EndlessScreens
         BuildPopup(root, ui);
         BuildLosePanel(root, ui);
         BuildSettings(root, ui);
+        canvasObject.AddComponent<EndlessKeyboard>().UI = ui;
 
         // Drawn last, over everything: the curtain parts when the run begins.
         ui._LeftCloud = UiBuild.Picture("LeftCloud", root, "cloud_left", Centre, new Vector2(-300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
@@ -41,59 +42,47 @@ internal static class EndlessScreens
 
     private static void BuildPopup(RectTransform root, UIEndLessMode ui)
     {
-        var dim = Shade(root, "PopUPReward");
-        var window = UiBuild.Rect("PanelRewad", dim, Centre, Vector2.Zero, new Vector2(900f, 1100f));
-        UiBuild.Picture("Panel", window, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
-        var rays = UiBuild.Picture("Rays", window, "rays", Centre, new Vector2(0f, 110f), new Vector2(760f, 760f));
+        var dim = UiBuild.Shade("PopUPReward", root);
+        var window = UiBuild.Rect("PanelRewad", dim, Centre, Vector2.Zero, new Vector2(900f, 1300f));
+        UiBuild.Picture("Panel", window, "panel", Centre, Vector2.Zero, new Vector2(900f, 1100f)).raycastTarget = false;
+        var rays = UiBuild.Picture("Rays", window, "rays", Centre, new Vector2(0f, 200f), new Vector2(760f, 760f));
         rays.raycastTarget = false;
         rays.color = new Color(1f, 1f, 1f, 0.5f);
         rays.gameObject.AddComponent<RotateUpdate>().rotationSpeed = 20f;
-        var header = UiBuild.Picture("Banner", window, "banner_blue", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
-        UiBuild.Label("Title", header.transform, "New look!", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
-        var preview = UiBuild.Rect("AnimReward", window, Centre, new Vector2(0f, 110f), new Vector2(520f, 560f)).gameObject.AddComponent<SkeletonGraphic>();
+        var header = UiBuild.Picture("Banner", window, "banner_blue", Centre, new Vector2(0f, 550f), new Vector2(900f, 200f));
+        UiBuild.Title(header, "New look!");
+        var preview = UiBuild.Rect("AnimReward", window, Centre, new Vector2(0f, 190f), new Vector2(520f, 500f)).gameObject.AddComponent<SkeletonGraphic>();
         preview.skeletonData = GameSkeletons.RewardPreview;
         ui.AnimReward = preview;
         ui.animationList = new List<string>(GameSkeletons.FigureIdles);
-        UiBuild.Label("Offer", window, "Watch a video: new look and x" + FirebaseRemoteData.Reward_Ads_Value + " number", 44f, Centre, new Vector2(0f, -220f), new Vector2(840f, 90f));
-        Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -350f), new Vector2(460f, 170f), ui.OnClaimSkin);
-        Click("ContinueBtn", window, "button_blue", "No thanks", new Vector2(0f, -520f), new Vector2(400f, 130f), ui.Continue);
+        UiBuild.Label("Offer", window, "Watch a video to wear this look", 44f, Centre, new Vector2(0f, -105f), new Vector2(800f, 60f));
+        UiBuild.Label("Multiply", window, "and multiply your number by " + FirebaseRemoteData.Reward_Ads_Value, 44f, Centre, new Vector2(0f, -165f), new Vector2(800f, 60f));
+        var claim = Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -295f), new Vector2(460f, 170f), ui.OnClaimSkin);
+        Click("ContinueBtn", window, "button_blue", "No thanks", new Vector2(0f, -440f), new Vector2(440f, 100f), ui.Continue);
+        MainButton.Set(dim.gameObject, claim);
+        dim.gameObject.SetActive(false);
         ui._PopUPReward = dim.gameObject;
         ui._PanelRewad = window.gameObject;
     }
 
     private static void BuildLosePanel(RectTransform root, UIEndLessMode ui)
     {
-        var dim = Shade(root, "LosePanel");
+        var dim = UiBuild.Shade("LosePanel", root);
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
-        UiBuild.Label("Title", header.transform, "Defeated", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        UiBuild.Title(header, "Defeated");
         UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
-        Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
+        var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
         Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
-        Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -380f), new Vector2(180f, 190f), ui.Home);
+        Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);
+        MainButton.Set(dim.gameObject, revive);
+        dim.gameObject.SetActive(false);
         ui.Panel = dim.gameObject;
     }
 
+    // The menu's own panel, so the switches read and change the same states wherever they are opened.
     private static void BuildSettings(RectTransform root, UIEndLessMode ui)
-    {
-        var dim = Shade(root, "SettingPanel");
-        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(800f, 700f)).raycastTarget = false;
-        var header = UiBuild.Picture("Banner", dim, "banner_blue", Centre, new Vector2(0f, 350f), new Vector2(800f, 180f));
-        UiBuild.Label("Title", header.transform, "Settings", 76f, Centre, Vector2.Zero, new Vector2(760f, 150f));
-        var panel = dim.gameObject;
-        Click("CloseBtn", dim, "button_close", "", new Vector2(0f, -200f), new Vector2(180f, 190f), () => panel.SetActive(false));
-        ui.SettingPanel = panel;
-    }
-
-    private static RectTransform Shade(RectTransform root, string name)
-    {
-        var dim = UiBuild.Fill(name, root);
-        var shade = dim.gameObject.AddComponent<Image>();
-        shade.sprite = GameSprites.Get("white");
-        shade.color = new Color(0f, 0f, 0f, 0.55f);
-        dim.gameObject.SetActive(false);
-        return dim;
-    }
+        => ui.SettingPanel = SettingsPanel.Build(root, () => ui.SettingPanel?.SetActive(false)).gameObject;
 
     private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler)
         => UiBuild.Press(name, parent, sprite, caption, pos, size, () =>

@@ -25,7 +25,7 @@ public sealed class HomeSceneData : ISceneData
         backdrop.sprite = MenuArt.BackdropSprite;
         backdrop.raycastTarget = false;
 
-        var title = UiBuild.Label("Title", root, "Number Isles", 124f, Top, new Vector2(0f, -280f), new Vector2(1000f, 200f));
+        var title = UiBuild.Label("Title", root, "Number Isles", 124f, Top, new Vector2(0f, -300f), new Vector2(1000f, 200f));
         title.color = Palette.Gold;
         title.outlineColor = Palette.Outline;
         title.outlineWidth = 10f;
@@ -33,7 +33,8 @@ public sealed class HomeSceneData : ISceneData
 
         var caption = UiBuild.Picture("LevelBanner", root, "banner_green", Top, new Vector2(0f, -440f), new Vector2(680f, 150f));
         caption.raycastTarget = false;
-        menu.LevelTxt = UiBuild.Label("LevelTxt", caption.transform, "", 76f, Centre, new Vector2(0f, 4f), new Vector2(640f, 130f));
+        // On the ribbon's flat face (the 900 × 200 art drawn at 680 × 150).
+        menu.LevelTxt = UiBuild.Label("LevelTxt", caption.transform, "", 76f, Centre, new Vector2(0f, 11f), new Vector2(520f, 100f));
 
         var boat = UiBuild.Rect("AnimBoat", root, Centre, new Vector2(0f, -110f), new Vector2(720f, 600f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
@@ -56,6 +57,11 @@ public sealed class HomeSceneData : ISceneData
         UiBuild.Label("Caption", locked.transform, "Endless", 64f, Centre, new Vector2(0f, 8f), new Vector2(460f, 170f)).color = Palette.Grey;
         menu.Text = UiBuild.Label("Text", locked.transform, "", 40f, Centre, new Vector2(0f, -115f), new Vector2(600f, 60f));
         menu.LockDLCBtn = locked.gameObject;
+        locked.gameObject.AddComponent<Button>().onClick.AddListener(() =>
+        {
+            AudioManager.instance?.Play("ButtonClick");
+            menu.ShowWhyLocked();
+        });
 
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 820f), new Vector2(150f, 160f), menu.OnSetting);
 

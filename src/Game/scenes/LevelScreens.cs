@@ -44,56 +44,60 @@ internal static class LevelScreens
         ui.InternetCheck = UiBuild.Picture("InternetCheck", root, "network_notice", Top, new Vector2(0f, -420f), new Vector2(700f, 300f)).gameObject;
         ui.InternetCheck.SetActive(false);
 
-        var win = BuildWinPanel(root, ui);
-        var lose = BuildLosePanel(root, ui);
-        ui.CheatRate = BuildRatingPanel(root);
+        // Shown instead of a level when the game's level data could not be used; the menu is still a way on.
+        var noLevels = UiBuild.Rect("NoLevels", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(1000f, 400f));
+        UiBuild.Label("Notice", noLevels, "The levels could not be loaded.", 52f, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(1000f, 120f));
+        UiBuild.Press("HomeBtn", noLevels, "button_home", "", new Vector2(0f, -80f), new Vector2(180f, 190f), ui.BackTohome);
+        ui.NoLevels = noLevels.gameObject;
+        ui.NoLevels.SetActive(false);
 
-        var keys = canvasObject.AddComponent<LevelKeyboard>();
-        keys.UI = ui;
-        keys.WinMain = win.next;
-        keys.EndlessMain = win.endless;
-        keys.LoseMain = lose;
+        BuildWinPanel(root, ui);
+        BuildLosePanel(root, ui);
+        ui.CheatRate = BuildRatingPanel(root);
+        ui.CheatRate.GetComponent<RateCheat>()!.launcher = ui;
+
+        canvasObject.AddComponent<LevelKeyboard>().UI = ui;
         return new Parts(ui, hand);
     }
 
-    private static (Button next, Button endless) BuildWinPanel(RectTransform root, UIManager ui)
+    private static void BuildWinPanel(RectTransform root, UIManager ui)
     {
         var panel = Panel(root, "WinPanel", "Victory!", "banner_green");
         var t = panel.transform;
-        var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 120f), new Vector2(600f, 500f)).gameObject.AddComponent<SkeletonGraphic>();
+        var boat = UiBuild.Rect("AnimBoat", t, Centre, new Vector2(0f, 170f), new Vector2(600f, 440f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
         ui.AnimBoat = boat;
         ui.animationList = new List<string>(GameSkeletons.FigureIdles);
 
-        ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -280f), new Vector2(460f, 170f), ui.NextLevel);
-        var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -470f), new Vector2(460f, 170f), ui.LoadEndless);
+        ui.NextLvlBtn = Click("NextLvlBtn", t, "button_green", "Next", new Vector2(0f, -130f), new Vector2(460f, 170f), ui.NextLevel);
+        // The Endless button, when offered, takes the place of "Tap to continue": one way on at a time.
+        var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -320f), new Vector2(460f, 170f), ui.LoadEndless);
         ui.EndlessModeBtn = endless.gameObject;
         ui.EndlessModeBtn.SetActive(false);
-        var tap = UiBuild.Label("TapToContinue", t, "Tap to continue", 54f, Centre, new Vector2(0f, -470f), new Vector2(700f, 100f));
-        tap.raycastTarget = true;
-        tap.gameObject.AddComponent<Button>().onClick.AddListener(ui.NextLevel);
-        ui.TapToContinue = tap.gameObject;
-        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -620f), new Vector2(180f, 190f), ui.BackTohome);
-        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -620f), new Vector2(180f, 190f), ui.RestartLevel);
+        ui.TapToContinue = UiBuild.Label("TapToContinue", t, "Tap to continue", 50f, Centre, new Vector2(0f, -320f), new Vector2(460f, 90f)).gameObject;
+        // A tap anywhere on the panel but its buttons goes on, as the words say.
+        panel.AddComponent<Button>().onClick.AddListener(ui.TapToGoOn);
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
         ui.WinPanel = panel;
-        return (ui.NextLvlBtn, endless);
+        MainButton.Set(panel, ui.NextLvlBtn, endless);
     }
 
-    private static Button BuildLosePanel(RectTransform root, UIManager ui)
+    private static void BuildLosePanel(RectTransform root, UIManager ui)
     {
         var panel = Panel(root, "LosePanel", "Defeated", "banner_red");
         var t = panel.transform;
         var restart = Click("RestartBtn", t, "button_orange", "Retry", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.RestartLevel);
         Click("SkipBtn", t, "button_video", "Skip", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.SkipLevel);
-        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -400f), new Vector2(180f, 190f), ui.BackTohome);
-        Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -400f), new Vector2(180f, 190f), ui.PreviousLevel);
+        Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
+        Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.PreviousLevel);
         ui.LosePanel = panel;
-        return restart;
+        MainButton.Set(panel, restart);
     }
 
     private static GameObject BuildRatingPanel(RectTransform root)
     {
-        var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue");
+        var panel = Panel(root, "CheatRate", "Enjoying the isles?", "banner_blue", titleSize: 64f);
         var t = panel.transform;
         var rate = panel.AddComponent<RateCheat>();
         rate.CheatPanel = panel;
@@ -103,40 +107,46 @@ internal static class LevelScreens
         {
             int stars = i + 1;
             Action pick = stars < 5 ? () => rate.OnClickBelow5(stars) : rate.Onclick5;
-            var star = Click("Star" + stars, t, "star_off", "", new Vector2(-340f + 170f * i, 80f), new Vector2(150f, 150f), pick);
-            var lit = UiBuild.Picture("On", star.transform, "star_on", Centre, Vector2.Zero, new Vector2(150f, 150f));
+            var star = Click("Star" + stars, t, "star_off", "", new Vector2(-320f + 160f * i, 80f), new Vector2(140f, 140f), pick);
+            var lit = UiBuild.Picture("On", star.transform, "star_on", Centre, Vector2.Zero, new Vector2(140f, 140f));
             lit.raycastTarget = false;
             lit.gameObject.SetActive(false);
             rate.StarOn[i] = lit.gameObject;
         }
 
-        // Below five stars the player may say what to improve; nothing reads it yet.
-        var box = UiBuild.Picture("TextInput", t, "white", Centre, new Vector2(0f, -120f), new Vector2(760f, 130f));
+        // Below five stars the player may say what to improve, and send it: it is kept in the data folder.
+        var note = UiBuild.Rect("TextInput", t, Centre, new Vector2(0f, -120f), new Vector2(800f, 130f));
+        var box = UiBuild.Picture("Field", note, "white", Centre, new Vector2(-120f, 0f), new Vector2(560f, 130f));
         box.color = new Color(1f, 1f, 1f, 0.9f);
         var field = box.gameObject.AddComponent<InputField>();
         field.characterLimit = 60;
-        field.textComponent = UiBuild.Label("Text", box.transform, "", 44f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.textComponent = UiBuild.Label("Text", box.transform, "", 40f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.textComponent.outlineWidth = 0f;
         field.textComponent.color = Palette.Ink;
-        field.placeholder = UiBuild.Label("Placeholder", box.transform, "Tell us what to make better", 40f, Centre, Vector2.Zero, new Vector2(720f, 110f));
+        field.placeholder = UiBuild.Label("Placeholder", box.transform, "What should we make better?", 30f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.placeholder.outlineWidth = 0f;
         field.placeholder.color = Palette.GreyDark;
-        rate.TextInput = box.gameObject;
+        var feedback = panel.AddComponent<FeedbackBox>();
+        feedback.Field = field;
+        feedback.Box = note.gameObject;
+        feedback.StarOn = rate.StarOn;
+        var send = Click("SendBtn", note, "button_green", "Send", new Vector2(290f, 0f), new Vector2(240f, 130f), feedback.Send);
+        feedback.Thanks = UiBuild.Label("Thanks", t, "", 48f, Centre, new Vector2(0f, -120f), new Vector2(800f, 100f));
+        feedback.Thanks.gameObject.SetActive(false);
+        rate.TextInput = note.gameObject;
         rate.TextInput.SetActive(false);
 
-        Click("CloseBtn", t, "button_close", "", new Vector2(0f, -330f), new Vector2(180f, 190f), rate.TurnOff);
+        var close = Click("CloseBtn", t, "button_close", "", new Vector2(0f, -330f), new Vector2(180f, 190f), rate.TurnOff);
+        MainButton.Set(panel, send, close);
         return panel;
     }
 
-    private static GameObject Panel(RectTransform root, string name, string title, string banner)
+    private static GameObject Panel(RectTransform root, string name, string title, string banner, float titleSize = 80f)
     {
-        var dim = UiBuild.Fill(name, root);
-        var shade = dim.gameObject.AddComponent<Image>();
-        shade.sprite = GameSprites.Get("white");
-        shade.color = new Color(0f, 0f, 0f, 0.55f);
+        var dim = UiBuild.Shade(name, root);
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
-        UiBuild.Label("Title", header.transform, title, 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        UiBuild.Title(header, title, titleSize);
         dim.gameObject.SetActive(false);
         return dim.gameObject;
     }

@@ -17,6 +17,9 @@ internal static class LevelTemplates
     // An opponent stands a quarter cell left of where the hero stops; it is drawn further right so the two face each other.
     private const float OpponentDrawShift = 1f, BigDrawShift = 1.1f;
 
+    // Where each number's middle floats: clear above the head, the boss's horns and the big boss's crown.
+    private const float FighterLabelHeight = 1.62f, BossLabelHeight = 2.1f, BigBossLabelHeight = 2.95f;
+
     private const int FighterOrder = 5;
     private const int TextOrder = 10;
 
@@ -38,8 +41,9 @@ internal static class LevelTemplates
         vfx.SetActive(false);
         var pc = go.AddComponent<PlayerController>();
         pc.playerAnim = anim;
-        pc.ScroreTxt = NumberText(go, 0f, 1.35f);
+        pc.ScroreTxt = NumberText(go, 0f, FighterLabelHeight);
         pc.VfxChangeSkin = vfx;
+        go.AddComponent<FightLabels>().HeroLabel = pc.ScroreTxt;
     });
 
     public static readonly Prefab Mob = new("Enemy", go =>
@@ -50,7 +54,7 @@ internal static class LevelTemplates
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<EnemyData>();
         data.EnemyAnim = anim;
-        data.Score = NumberText(go, OpponentDrawShift, 1.35f);
+        data.Score = NumberText(go, OpponentDrawShift, FighterLabelHeight);
         data.mob1Skin = "mob/1";
         data.BotWeapon = "weapon/1";
     });
@@ -63,7 +67,7 @@ internal static class LevelTemplates
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<BossData>();
         data.BossAnim = anim;
-        data.Score = NumberText(go, OpponentDrawShift, 1.7f);
+        data.Score = NumberText(go, OpponentDrawShift, BossLabelHeight);
         data.boss1Skin = "boss/1";
         data.boss2Skin = "boss/2";
         data.boss3Skin = "boss/3";
@@ -81,7 +85,7 @@ internal static class LevelTemplates
         Trigger(go, OpponentRadius);
         var data = go.AddComponent<BigBossData>();
         data.BigBossAnim = anim;
-        data.Score = NumberText(go, BigDrawShift, 2.2f);
+        data.Score = NumberText(go, BigDrawShift, BigBossLabelHeight);
     });
 
     /// <summary>One choose-board tile; the board's grid places it.</summary>

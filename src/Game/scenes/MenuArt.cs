@@ -63,7 +63,7 @@ internal static class MenuArt
         }
     }
 
-    private static void Cloud(Drawing d, float x, float y, float s)
+    internal static void Cloud(Drawing d, float x, float y, float s)
     {
         var white = Paint.Fill(Palette.White.WithAlpha(0.92f));
         d.Ellipse(x, y, 150 * s, 55 * s, white);
@@ -71,7 +71,7 @@ internal static class MenuArt
         d.Circle(x + 35 * s, y - 50 * s, 75 * s, white);
     }
 
-    private static void Island(Drawing d, float cx, float sea, float rx, float ry)
+    internal static void Island(Drawing d, float cx, float sea, float rx, float ry)
     {
         d.Ellipse(cx, sea + 6, rx + 20, ry * 0.35f, Paint.Fill(Palette.Sand));
         d.Ellipse(cx, sea, rx, ry, Paint.Fill(Palette.GrassDark));

@@ -10,14 +10,8 @@ public sealed class SceneEndlessData : ISceneData
     public void Build(Scene scene)
     {
         GameAudio.AddManager();
-        if (Object.FindObjectOfType<PlayerData>() == null)
-        {
-            var progress = new GameObject("PlayerData").AddComponent<PlayerData>();
-            progress.dontDestroyOnLoad = true;
-        }
-
-        // The lose panel reports the run; a scene started on its own still needs someone to report to.
-        if (Object.FindObjectOfType<HandleFireBase>() == null) new GameObject("HandleFireBase").AddComponent<HandleFireBase>();
+        // Progress and the services outlive the scene; a scene started on its own makes them here.
+        BootServices.Ensure();
 
         EndlessArena.Build();
 

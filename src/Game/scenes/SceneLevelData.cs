@@ -11,12 +11,8 @@ public sealed class SceneLevelData : ISceneData
         // The cues must be there before the level asks for its music; a copy that arrives later removes itself.
         GameAudio.AddManager();
 
-        // Progress outlives the scene: a level restart must not lose what is only in memory.
-        if (Object.FindObjectOfType<PlayerData>() == null)
-        {
-            var progress = new GameObject("PlayerData").AddComponent<PlayerData>();
-            progress.dontDestroyOnLoad = true;
-        }
+        // Progress and the services outlive the scene; a scene started on its own makes them here.
+        BootServices.Ensure();
 
         var levels = GameCatalogues.Levels;
         var tiles = GameCatalogues.Tiles;

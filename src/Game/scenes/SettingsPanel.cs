@@ -1,6 +1,6 @@
 namespace NumberIsles;
 
-/// <summary>The settings panel: sound, music and vibration switches, the Wi-Fi shortcut and a close button.</summary>
+/// <summary>The settings panel: sound, music and vibration switches, the network shortcut (where the device has one) and a close button.</summary>
 internal static class SettingsPanel
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -8,25 +8,23 @@ internal static class SettingsPanel
     /// <summary>Builds the panel hidden under <paramref name="root"/>; <paramref name="close"/> runs on its close button.</summary>
     public static SettingButton Build(RectTransform root, Action close)
     {
-        var dim = UiBuild.Fill("SettingObj", root);
-        var shade = dim.gameObject.AddComponent<Image>();
-        shade.sprite = GameSprites.Get("white");
-        shade.color = new Color(0f, 0f, 0f, 0.55f);
-        UiBuild.Picture("Panel", dim, "panel", Centre, new Vector2(0f, -40f), new Vector2(900f, 1000f)).raycastTarget = false;
-        var header = UiBuild.Picture("Banner", dim, "banner_blue", Centre, new Vector2(0f, 440f), new Vector2(900f, 200f));
-        UiBuild.Label("Title", header.transform, "Settings", 80f, Centre, Vector2.Zero, new Vector2(860f, 160f));
+        var dim = UiBuild.Shade("SettingObj", root);
+        UiBuild.Picture("Panel", dim, "panel", Centre, new Vector2(0f, -60f), new Vector2(900f, 1150f)).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, "banner_blue", Centre, new Vector2(0f, 515f), new Vector2(900f, 200f));
+        UiBuild.Title(header, "Settings");
 
         var settings = dim.gameObject.AddComponent<SettingButton>();
-        (settings.handleSoundOn, settings.handleSoundOff) = Switch(dim, "Sound", "sound", 220f, settings.OnClickSwitchSound);
-        (settings.handleMusicOn, settings.handleMusicOff) = Switch(dim, "Music", "music", 0f, settings.OnClickSwitchMusic);
-        (settings.handleVibrateOn, settings.handleVibrateOff) = Switch(dim, "Vibration", "vibration", -220f, settings.OnClickSwitchVibrate);
+        (settings.handleSoundOn, settings.handleSoundOff) = Switch(dim, "Sound", "sound", 300f, settings.OnClickSwitchSound);
+        (settings.handleMusicOn, settings.handleMusicOff) = Switch(dim, "Music", "music", 130f, settings.OnClickSwitchMusic);
+        (settings.handleVibrateOn, settings.handleVibrateOff) = Switch(dim, "Vibration", "vibration", -40f, settings.OnClickSwitchVibrate);
 
         var wifi = dim.gameObject.AddComponent<SettingWifi>();
-        Row(dim, "Wi-Fi", -420f);
-        var wifiButton = Click("WifiBtn", dim, "button_round", new Vector2(230f, -420f), new Vector2(150f, 160f), wifi.SettingInternet);
+        var wifiLabel = Row(dim, "Network", -210f);
+        var wifiButton = Click("WifiBtn", dim, "button_round", new Vector2(230f, -210f), new Vector2(150f, 160f), wifi.SettingInternet);
         UiBuild.Picture("Icon", wifiButton.transform, "icon_wifi", Centre, new Vector2(0f, 6f), new Vector2(90f, 90f)).raycastTarget = false;
+        wifi.shortcut = new[] { wifiLabel.gameObject, wifiButton.gameObject };
 
-        Click("CloseBtn", dim, "button_close", new Vector2(400f, 440f), new Vector2(150f, 160f), close);
+        MainButton.Set(dim.gameObject, Click("CloseBtn", dim, "button_close", new Vector2(0f, -420f), new Vector2(170f, 180f), close));
         dim.gameObject.SetActive(false);
         return settings;
     }
@@ -35,20 +33,21 @@ internal static class SettingsPanel
     {
         Row(panel, caption, y);
         // A clear pad takes the press, so hiding either picture never hides the button.
-        var pad = Click(what + "Switch", panel, "white", new Vector2(230f, y), new Vector2(180f, 190f), press);
+        var pad = Click(what + "Switch", panel, "white", new Vector2(230f, y), new Vector2(160f, 170f), press);
         pad.GetComponent<Image>()!.color = Color.clear;
-        var on = UiBuild.Picture("On", pad.transform, what + "_on", Centre, Vector2.Zero, new Vector2(180f, 190f));
-        var off = UiBuild.Picture("Off", pad.transform, what + "_off", Centre, Vector2.Zero, new Vector2(180f, 190f));
+        var on = UiBuild.Picture("On", pad.transform, what + "_on", Centre, Vector2.Zero, new Vector2(160f, 170f));
+        var off = UiBuild.Picture("Off", pad.transform, what + "_off", Centre, Vector2.Zero, new Vector2(160f, 170f));
         on.raycastTarget = off.raycastTarget = false;
         return (on, off);
     }
 
-    private static void Row(RectTransform panel, string caption, float y)
+    private static Text Row(RectTransform panel, string caption, float y)
     {
         var label = UiBuild.Label(caption + "Label", panel, caption, 70f, Centre, new Vector2(-150f, y), new Vector2(480f, 120f));
         label.alignment = TextAlign.Left;
         label.color = Palette.Ink;
         label.outlineWidth = 0f;
+        return label;
     }
 
     private static Button Click(string name, Transform parent, string sprite, Vector2 pos, Vector2 size, Action handler)

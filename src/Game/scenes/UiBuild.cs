@@ -23,6 +23,14 @@ internal static class UiBuild
         return r;
     }
 
+    /// <summary>A panel over the whole parent, with the shade that dims the window behind it.</summary>
+    public static RectTransform Shade(string name, Transform parent)
+    {
+        var dim = Fill(name, parent);
+        dim.gameObject.AddComponent<Backdrop>().color = new Color(0f, 0f, 0f, 0.55f);
+        return dim;
+    }
+
     public static Image Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = Rect(name, parent, anchor, position, size).gameObject.AddComponent<Image>();
@@ -40,12 +48,31 @@ internal static class UiBuild
         return label;
     }
 
+    /// <summary>A panel's title on its 900 × 200 ribbon: on the flat face, clear of the folded ends and the rounded corners.</summary>
+    public static Text Title(Image banner, string title, float fontSize = 80f)
+        => Label("Title", banner.transform, title, fontSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 15f), new Vector2(700f, 130f));
+
+    /// <summary>The button that plays a rewarded video: it wears the film badge on its left, its caption beside it.</summary>
+    public const string VideoButton = "button_video";
+
     public static Button Press(string name, Transform parent, string sprite, string caption, Vector2 position, Vector2 size, Action onClick)
     {
-        var image = Picture(name, parent, sprite, new Vector2(0.5f, 0.5f), position, size);
+        var centre = new Vector2(0.5f, 0.5f);
+        var image = Picture(name, parent, sprite, centre, position, size);
         var button = image.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        if (caption.Length > 0) Label("Caption", image.transform, caption, 64f, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        // A button's face is its upper 152 of 170: captions sit on the face, not on the rim below it.
+        var face = new Vector2(size.X - 40f, size.Y * 0.8f);
+        var faceCentre = new Vector2(0f, size.Y * 0.05f);
+        if (sprite == VideoButton)
+        {
+            float k = size.X / 460f, badge = 106f * k;
+            Picture("Badge", image.transform, "video_badge", centre, new Vector2(-size.X / 2f + 15f * k + badge / 2f, faceCentre.Y), new Vector2(badge, 90f * k)).raycastTarget = false;
+            float left = 15f * k + badge + 10f * k;
+            face = new Vector2(size.X - left - 20f * k, face.Y);
+            faceCentre.X = -size.X / 2f + left + face.X / 2f;
+        }
+        if (caption.Length > 0) Label("Caption", image.transform, caption, 64f, centre, faceCentre, face);
         return button;
     }
 }

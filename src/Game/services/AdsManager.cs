@@ -1,12 +1,16 @@
+using System.Collections;
+
 namespace NumberIsles;
 
 /// <summary>
-/// The advertising manager every screen asks for ads. The desktop has no ad network: requests are
-/// noted in the log, and a rewarded request grants its reward at once so the player is never stuck.
+/// The advertising policy every screen asks for ads: when each of the five formats may load and show, the
+/// interstitial and app-open capping, launch and background counts, load retries with back-off, the reward of a
+/// watched rewarded ad, and the events of all of it. The calls into the ad network are the adapter's.
 /// </summary>
-public class AdsManager : Singleton<AdsManager>
+public abstract partial class AdsManager : Singleton<AdsManager>
 {
     public const string OpenGameCountKey = "OpenGameCount";
+    public const string IsRemoveAdsKey = "IsRemoveAds";
 
     public bool isRemoveAds;
     public bool isTestReward;
@@ -15,6 +19,11 @@ public class AdsManager : Singleton<AdsManager>
     public bool aoaShowing;
     public Action? callbackReward;
     public string placement = "";
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+    public int bannerRetryAttempt;
+    public int mrecRetryAttempt;
+    public int aoaRetryAttempt;
     public DateTime timeCloseIntersAds;
     public DateTime timeOutGame;
 
@@ -23,10 +32,19 @@ public class AdsManager : Singleton<AdsManager>
 
     public bool IsRemoveAds => isRemoveAds;
 
+    /// <summary>Turns the ads off (or on again) and remembers it in the preference store.</summary>
+    public void SetIsRemoveAds(bool value)
+    {
+        PlayerPrefs.SetInt(IsRemoveAdsKey, value ? 1 : 0);
+        isRemoveAds = value;
+    }
+
     protected override void Start()
     {
         openGameCount = PlayerPrefs.GetInt(OpenGameCountKey, 0);
         PlayerPrefs.SetInt(OpenGameCountKey, openGameCount + 1);
+        // Ads turned off stay off on the next launch.
+        if (PlayerPrefs.GetInt(IsRemoveAdsKey, 0) == 1) isRemoveAds = true;
     }
 
     /// <summary>Called once by the boot loader: neither capping holds back the first ad of a run.</summary>
@@ -35,26 +53,59 @@ public class AdsManager : Singleton<AdsManager>
         var dayAgo = Clock.Now.AddDays(-1);
         timeCloseIntersAds = dayAgo;
         timeOutGame = dayAgo;
-        Debug.Log("Ads: initialised (no ad network on this platform)");
     }
 
-    public virtual void ShowAOA(Action? callback, bool ignoreCapping)
-        => Debug.Log($"Ads: app-open ad requested (ignoreCapping {ignoreCapping}); none to show");
-
-    public virtual void ShowInterstitial(bool ignoreCapping) => Debug.Log($"Ads: interstitial requested (ignoreCapping {ignoreCapping})");
-
-    public virtual void ShowRewarded(Action? callback, string placement, Action? onNoADS = null)
+    /// <summary>The network is ready: every format registers its events and starts its first load.</summary>
+    public virtual void OnSdkInitializedEvent()
     {
-        this.placement = placement;
-        Debug.Log("Ads: rewarded requested for " + placement + "; no ad network, reward granted at once");
-        callback?.Invoke();
+        InitInterstitialCallback();
+        InitRewardedCallback();
+        InitAOACallback();
+        InitBannerCallback();
+        InitMRECCallback();
     }
 
-    public virtual void ShowBanner() => Debug.Log("Ads: banner shown");
+    public abstract void InitInterstitialCallback();
+    public abstract void LoadInterstitial();
+    public abstract void ShowInterstitial(bool ignoreCapping);
+    public abstract void InitRewardedCallback();
+    public abstract void LoadRewarded();
+    public abstract void ShowRewarded(Action? callback, string placement, Action? onNoADS = null);
+    public abstract void InitBannerCallback();
+    public abstract void LoadBanner();
+    public abstract void ShowBanner();
+    public abstract void HideBanner();
+    public abstract void InitAOACallback();
+    public abstract void LoadAOA();
+    public abstract void ShowAOA(Action? callback, bool ignoreCapping);
+    public abstract void InitMRECCallback();
+    public abstract void LoadMREC();
+    public abstract void ShowMREC();
+    public abstract void HideMREC();
 
-    public virtual void HideBanner() => Debug.Log("Ads: banner hidden");
+    /// <summary>
+    /// Calls a load after a delay of real time: retries and reloads go on while the game's own time is stopped
+    /// (a paused arena, an ad on screen). A later call never cancels an earlier one.
+    /// </summary>
+    protected void InvokeRealtime(Action load, float seconds)
+    {
+        if (seconds <= 0f) load();
+        else StartCoroutine(After(load, seconds));
+    }
 
-    public virtual void ShowMREC() => Debug.Log("Ads: medium rectangle shown");
+    // A maintainer watching a dry network sees each wait grow in the log.
+    private void Retry(string format, int err, Action load, float seconds)
+    {
+        Debug.Log($"Ads: {format} failed with code {err}; next try in {seconds:0} s");
+        InvokeRealtime(load, seconds);
+    }
 
-    public virtual void HideMREC() => Debug.Log("Ads: medium rectangle hidden");
+    private static IEnumerator After(Action load, float seconds)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        load();
+    }
+
+    /// <summary>Seconds before retry number <paramref name="attempt"/>: 2 to the attempt, at most 64.</summary>
+    public static float BackOff(int attempt) => MathF.Pow(2f, System.Math.Min(6, attempt));
 }

@@ -35,4 +35,19 @@ public static class FirebaseRemoteData
     public static void SetLevelUnlockEndless(int v) => Level_Unlock_Endless = v;
     public static void SetDelay_SpawmReward(int v) => Delay_SpawmReward = v;
     public static void SetLevel_Show_Inter(int v) => Level_Show_Inter = v;
+
+    /// <summary>Back to the start values, as a new run begins (tests run many in one process).</summary>
+    internal static void ResetToStartValues()
+    {
+        interAdsTime = 30;
+        useOpenAds = false;
+        openAdsTime = 30;
+        rateOff = false;
+        levelShowRate = 1;
+        pushInterClick = false;
+        Reward_Ads_Value = 2;
+        Level_Unlock_Endless = 3;
+        Delay_SpawmReward = 10;
+        Level_Show_Inter = 3;
+    }
 }

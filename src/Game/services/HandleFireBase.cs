@@ -1,15 +1,41 @@
+using System.Globalization;
+using NumberIsles.Sdk;
+
 namespace NumberIsles;
 
-/// <summary>The analytics bootstrap as the level screens call it; for now it only notes each event.</summary>
-public class HandleFireBase : Singleton<HandleFireBase>
+/// <summary>
+/// The analytics and remote-configuration front: starts the service, fetches the tuning values once per run
+/// into <see cref="FirebaseRemoteData"/>, and sends the game's analytics events with their log lines.
+/// </summary>
+public partial class HandleFireBase : Singleton<HandleFireBase>
 {
-    public void LogEventComplete(int level, int timeplayed) => Debug.Log($"Analytics: level {level} complete in {timeplayed}");
+    public const string ADS_REWARD_OFFER = "ads_reward_offer";
+    public const string ADS_REWARD_CLICK = "ads_reward_click";
+    public const string ADS_REWARD_SHOW = "ads_reward_show";
+    public const string ADS_REWARD_FAIL = "ads_reward_fail";
+    public const string ADS_REWARD_TIME_LIMIT = "ads_reward_time_limit";
+    public const string ADS_REWARD_COMPLETE = "ads_reward_complete";
+    public const string AD_INTER_FAIL = "ad_inter_fail";
+    public const string AD_INTER_LOAD = "ad_inter_load";
+    public const string AD_INTER_SHOW = "ad_inter_show";
+    public const string AD_INTER_CLICK = "ad_inter_click";
+    public const string AD_INTER_TIME_LIMIT = "ad_inter_time_limit";
 
-    public void LogEventStart(int level, int current_gold) => Debug.Log($"Analytics: level {level} start with {current_gold} gold");
+    public const string INTER_AD_PUSH_CLICK_ON_OFF = "inter_ad_push_click_on_off";
+    public const string INTER_ADS_TIME = "inter_ad_capping_time";
+    public const string OPEN_ADS_TIME = "open_ad_capping_time";
+    public const string USE_OPEN_ADS = "open_ad_on_off";
+    public const string RATE_OFF = "show_rate_off_country";
+    public const string LEVEL_SHOW_RATE = "level_show_rate";
+    public const string Reward_Ads_Value = "Reward_Ads_Value";
+    public const string Level_Unlock_Endless = "Level_Unlock_Endless";
+    public const string Delay_SpawmReward = "Delay_SpawmReward";
+    public const string Level_Show_Inter = "Level_Show_Inter";
 
-    public void LogEventStartEndLess(string mode, int current_levelreach) => Debug.Log($"Analytics: {mode} start at level {current_levelreach}");
+    /// <summary>The availability the service last reported.</summary>
+    public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
-    public void LogEventFail(int level, int failcount) => Debug.Log($"Analytics: level {level} failed after {failcount}");
+    private static IAnalyticsService Analytics => AnalyticsServices.Current;
 
-    public void LogEventFailEndLessMode(string mode, int timeplayed) => Debug.Log($"FIREBASE EVENT Fail level:{mode} / timeplaye:{timeplayed}");
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

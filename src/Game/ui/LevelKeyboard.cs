@@ -1,12 +1,12 @@
 namespace NumberIsles;
 
-/// <summary>Keyboard play of the level scene: digits tap the board tiles in order, Enter presses the open panel's main button.</summary>
+/// <summary>
+/// Keyboard play of the level scene: digits tap the board tiles in order, Enter presses the open panel's
+/// main button, Escape closes the rating prompt.
+/// </summary>
 public sealed class LevelKeyboard : Behaviour
 {
     public UIManager UI = null!;
-    public Button WinMain = null!;
-    public Button EndlessMain = null!;
-    public Button LoseMain = null!;
 
     private static readonly Key[] Digits =
     {
@@ -17,7 +17,8 @@ public sealed class LevelKeyboard : Behaviour
     {
         for (int i = 0; i < Digits.Length; i++)
             if (Input.GetKeyDown(Digits[i])) TapBoardTile(i);
-        if (Input.GetKeyDown(Key.Enter)) PressMain();
+        if (Input.GetKeyDown(Key.Enter)) MainButton.PressTop(UI.transform);
+        if (Input.GetKeyDown(Key.Escape) && UI.CheatRate.activeInHierarchy) UI.CheatRate.GetComponent<RateCheat>()?.TurnOff();
     }
 
     private void TapBoardTile(int index)
@@ -26,13 +27,5 @@ public sealed class LevelKeyboard : Behaviour
         if (index >= board.childCount) return;
         var grab = board.GetChild(index).gameObject.GetComponent<TileGrab>();
         grab?.PlaceTile();
-    }
-
-    private void PressMain()
-    {
-        Button? main = null;
-        if (UI.WinPanel.activeInHierarchy) main = WinMain.interactable ? WinMain : EndlessMain;
-        else if (UI.LosePanel.activeInHierarchy) main = LoseMain;
-        if (main != null && main.interactable && main.gameObject.activeInHierarchy) main.onClick.Invoke();
     }
 }

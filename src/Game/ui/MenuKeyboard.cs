@@ -1,6 +1,6 @@
 namespace NumberIsles;
 
-/// <summary>Keyboard use of the main menu: Enter plays, Escape closes the settings panel.</summary>
+/// <summary>Keyboard use of the main menu: Enter presses the open panel's main button or plays, Escape closes the settings panel.</summary>
 public sealed class MenuKeyboard : Behaviour
 {
     public MainMenu Menu = null!;
@@ -10,6 +10,6 @@ public sealed class MenuKeyboard : Behaviour
     {
         bool settingsOpen = Menu.SettingObj.activeInHierarchy;
         if (Input.GetKeyDown(Key.Escape) && settingsOpen) Menu.OffSetting();
-        else if (Input.GetKeyDown(Key.Enter) && !settingsOpen) Play.onClick.Invoke();
+        else if (Input.GetKeyDown(Key.Enter) && !MainButton.PressTop(Menu.transform)) Play.onClick.Invoke();
     }
 }

@@ -15,6 +15,8 @@ public sealed class RateCheat : Behaviour
     public GameObject TextInput = null!;
     public GameObject CheatPanel = null!;
     public GameObject[] StarOn = Array.Empty<GameObject>();
+    /// <summary>Runs the review launch: it must outlive the panel, which five stars close at once.</summary>
+    public Behaviour? launcher;
 
     private ReviewManager? _reviewManager;
     private ReviewInfo? _reviewInfo;
@@ -32,15 +34,21 @@ public sealed class RateCheat : Behaviour
     public void Onclick5()
     {
         Debug.Log("FirebaseRemoteData.LEVEL_SHOW_RATE:level_show_rate");
-        StartCoroutine(LaunchReview());
+        StartLaunch();
         TurnOff();
     }
 
-    public void RateAndReview() => StartCoroutine(LaunchReview());
+    public void RateAndReview() => StartLaunch();
 
     public void OnShow() => gameObject.SetActive(true);
 
     public void TurnOff() => CheatPanel.SetActive(false);
+
+    private void StartLaunch()
+    {
+        var host = launcher != null && launcher.isActiveAndEnabled ? launcher : this;
+        host.StartCoroutine(LaunchReview());
+    }
 
     private IEnumerator InitReview(bool force)
     {

@@ -1,13 +1,11 @@
 namespace NumberIsles;
 
 /// <summary>
-/// The settings panel's three switches. Their states live in <see cref="PlayerData"/> for this run;
-/// sound and music mute or restore their mixer groups, but only when pressed.
+/// The settings panel's three switches. Their states live in <see cref="PlayerData"/> and are kept for the
+/// next launch; sound and music mute or restore their mixer groups when pressed.
 /// </summary>
 public sealed class SettingButton : Behaviour
 {
-    public const float OnDb = 0f, OffDb = AudioMixer.SilentDb;
-
     public Image handleVibrateOn = null!, handleVibrateOff = null!;
     public Image handleSoundOn = null!, handleSoundOff = null!;
     public Image handleMusicOn = null!, handleMusicOff = null!;
@@ -26,7 +24,7 @@ public sealed class SettingButton : Behaviour
     {
         isOnSwitchVibrate = !isOnSwitchVibrate;
         var progress = PlayerData.Instance;
-        if (progress != null) progress.OnVibrate = isOnSwitchVibrate;
+        if (progress != null) { progress.OnVibrate = isOnSwitchVibrate; progress.StoreSettings(); }
         Show(handleVibrateOn, handleVibrateOff, isOnSwitchVibrate);
     }
 
@@ -34,7 +32,7 @@ public sealed class SettingButton : Behaviour
     {
         isOnSwitchSound = !isOnSwitchSound;
         var progress = PlayerData.Instance;
-        if (progress != null) progress.OnSound = isOnSwitchSound;
+        if (progress != null) { progress.OnSound = isOnSwitchSound; progress.StoreSettings(); }
         SetVolume(GameAudio.EffectsVolume, progress?.OnSound ?? isOnSwitchSound);
         Show(handleSoundOn, handleSoundOff, isOnSwitchSound);
     }
@@ -43,7 +41,7 @@ public sealed class SettingButton : Behaviour
     {
         isOnSwitchMusic = !isOnSwitchMusic;
         var progress = PlayerData.Instance;
-        if (progress != null) progress.OnMusic = isOnSwitchMusic;
+        if (progress != null) { progress.OnMusic = isOnSwitchMusic; progress.StoreSettings(); }
         SetVolume(GameAudio.MusicVolume, progress?.OnMusic ?? isOnSwitchMusic);
         Show(handleMusicOn, handleMusicOff, isOnSwitchMusic);
     }
@@ -63,7 +61,7 @@ public sealed class SettingButton : Behaviour
             Debug.LogError($"Settings: no audio mixer to set \"{parameter}\" on.");
             return;
         }
-        mixer.SetFloat(parameter, on ? OnDb : OffDb);
+        mixer.SetFloat(parameter, on ? SettingsPrefs.OnDb : SettingsPrefs.OffDb);
     }
 
     private static void Show(Image on, Image off, bool isOn)

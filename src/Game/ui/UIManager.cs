@@ -7,6 +7,8 @@ public sealed partial class UIManager : Behaviour
 {
     public GameObject CheatRate = null!;
     public GameObject InternetCheck = null!;
+    /// <summary>The notice shown when there is no level to play.</summary>
+    public GameObject? NoLevels;
     public GameObject ChooseBoard = null!;
     public GameObject LosePanel = null!, WinPanel = null!;
     public Text TextLevel = null!;

@@ -14,6 +14,12 @@ public sealed partial class UIManager
 
     public void NextLevel() => RestartLevel();
 
+    /// <summary>A tap on the won panel away from its buttons: "Tap to continue" means the next level, when it is shown.</summary>
+    public void TapToGoOn()
+    {
+        if (TapToContinue.activeInHierarchy) NextLevel();
+    }
+
     public void SkipLevel()
     {
         AdsManager.Instance?.ShowRewarded(() =>

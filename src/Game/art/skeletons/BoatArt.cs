@@ -29,7 +29,7 @@ internal static class BoatArt
         return d;
     }
 
-    /// <summary>A band of waves, repeating every 60 pixels so that sliding it by 60 loops.</summary>
+    /// <summary>A band of waves, repeating every 60 pixels.</summary>
     public static Drawing Waves()
     {
         var d = new Drawing("boat/waves", 480, 60);

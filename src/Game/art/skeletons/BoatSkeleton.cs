@@ -41,7 +41,8 @@ internal static class BoatSkeleton
         new AnimBuilder(d, name)
             .Rot("boat", 0, -tilt, h, tilt, t, -tilt)
             .Move("boat", 0, 0, 0, q, 0, bob, h, 0, 0, h + q, 0, bob, t, 0, 0)
-            .MoveC("waves", KeyCurve.Linear, 0, 0, 0, t, -60, 0)
+            // The waves swell in place: a sliding band would show its ends moving on the win card.
+            .Move("waves", 0, 0, 0, h, 0, -bob / 2f, t, 0, 0)
             .Add(t);
     }
 }

@@ -65,7 +65,8 @@ public static class GameSprites
         Add("button_orange", () => Ui(UiArt.Button("button_orange", Palette.Orange, Palette.OrangeDark)));
         Add("button_red", () => Ui(UiArt.Button("button_red", Palette.Red, Palette.RedDark)));
         Add("button_blue", () => Ui(UiArt.Button("button_blue", Palette.Blue, Palette.BlueDark)));
-        Add("button_video", () => Ui(UiArt.Button("button_video", Palette.Purple, Palette.PurpleDark, video: true)));
+        Add("button_video", () => Ui(UiArt.Button("button_video", Palette.Purple, Palette.PurpleDark)));
+        Add("video_badge", () => Ui(UiArt.VideoBadge()));
         Add("button_round", () => Ui(UiArt.RoundButton("button_round", Palette.Blue, Palette.BlueDark)));
         foreach (var (icon, face, rim) in new[]
                  {

@@ -41,18 +41,21 @@ internal static class UiArt
         return d;
     }
 
-    public static Drawing Button(string name, Color face, Color rim, bool video = false)
+    public static Drawing Button(string name, Color face, Color rim)
     {
         var d = new Drawing(name, 460, 170);
         d.Rect(4, 16, 452, 150, Paint.Fill(rim), 56);
         d.Rect(0, 0, 460, 152, Paint.FillStroke(face, rim, 6), 56);
         d.Rect(26, 12, 408, 40, Paint.Fill(Palette.White.WithAlpha(0.35f)), 20);
-        if (video)
-        {
-            // The film badge marks a button that plays a rewarded video.
-            d.Rect(20, 36, 96, 80, Paint.FillStroke(Palette.White, rim, 5), 18);
-            d.Path(Shapes.Play(52, 54, 36, 44), Paint.Fill(rim));
-        }
+        return d;
+    }
+
+    /// <summary>The film badge that marks a button playing a rewarded video; it sits beside the caption, not under it.</summary>
+    public static Drawing VideoBadge()
+    {
+        var d = new Drawing("video_badge", 106, 90);
+        d.Rect(5, 5, 96, 80, Paint.FillStroke(Palette.White, Palette.PurpleDark, 5), 18);
+        d.Path(Shapes.Play(37, 23, 36, 44), Paint.Fill(Palette.PurpleDark));
         return d;
     }
 

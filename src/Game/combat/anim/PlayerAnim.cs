@@ -8,6 +8,14 @@ public class PlayerAnim : Behaviour
     public EPlayerState CurrentState = EPlayerState.idle;
     public SkeletonAnimation? anim;
 
+    // The machine begins in a state it would refuse to be asked for again, so it shows that state itself;
+    // otherwise the hero would stand frozen in its setup pose until its first walk.
+    protected override void Start()
+    {
+        if (anim != null && anim.state.GetCurrent(0) == null)
+            FighterAnimator.Play(anim, 0, PlayerState.GetAnimationName(CurrentState), true, 1f);
+    }
+
     public void ChangeAnimationState(int strackId, EPlayerState newState, bool loop, float timeScale)
     {
         if (newState == CurrentState) return;

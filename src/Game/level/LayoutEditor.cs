@@ -1,0 +1,178 @@
+using System.Globalization;
+using MapType = NumberIsles.LevelSaveAndLoad.MapType;
+
+namespace NumberIsles;
+
+/// <summary>
+/// The designer's layout mode: paints the chosen catalogue tile (or erases) on the chosen layer where the
+/// pointer presses, saves the layers into the layout file, loads and clears them. A level with no stored
+/// layout starts from the map the game builds for it.
+/// </summary>
+public sealed class LayoutEditor : Behaviour
+{
+    public const string FileName = "layouts.json";
+    private const float PanStep = 6f, PanSpeed = 12f;
+
+    public LevelSaveAndLoad layout = null!;
+    public MapGeneration map = null!;
+    public LevelDataSO levels = new();
+    public Camera view = null!;
+    public Text status = null!;
+    public int level;
+    public MapType layer = MapType.Ground;
+    /// <summary>The tile painted; null erases.</summary>
+    public string? brush = "land_2";
+    /// <summary>Buttons that light up for the chosen layer and brush.</summary>
+    public readonly Dictionary<MapType, Image> layerButtons = new();
+    public readonly Dictionary<string, Image> brushButtons = new();
+
+    private static readonly Key[] LayerKeys = { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6 };
+
+    protected override void Start()
+    {
+        layout.LevelIndex = level;
+        // Opened once here, so that a damaged file is set aside before anything is drawn or saved.
+        layout.SaveFile = new SaveFile(layout.FilePath);
+        if (layout.SaveFile.HasKey(LevelSaveAndLoad.KeyFor(level)))
+        {
+            layout.LoadLevel(level);
+            Say("The stored layout is loaded.");
+        }
+        else if (level < levels.LevelList.Count)
+        {
+            DrawGeneratedMap();
+            Say("Nothing stored yet: the map the game builds.");
+        }
+        else Say($"Level {level} is not in the catalogue: an empty layout.");
+        Highlight();
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < LayerKeys.Length; i++)
+            if (Input.GetKeyDown(LayerKeys[i])) SelectLayer((MapType)i);
+        if (Input.GetKeyDown(Key.S)) Save();
+        float dx = (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1f : 0f) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1f : 0f);
+        if (dx != 0f) Pan(dx * PanSpeed * Time.unscaledDeltaTime);
+    }
+
+    public void SelectLayer(MapType type)
+    {
+        layer = type;
+        Highlight();
+        Say($"Painting on the {Name(type)} layer.");
+    }
+
+    public void SelectBrush(string? tileName)
+    {
+        brush = tileName;
+        Highlight();
+        Say(tileName == null ? "Erasing." : $"Painting '{tileName}'.");
+    }
+
+    /// <summary>Paints or erases the cell under a canvas point on the chosen layer.</summary>
+    public void PaintAt(Vector2 canvasPoint)
+    {
+        var target = Layer(layer);
+        if (target == null) return;
+        var cell = target.WorldToCell(view.CanvasToWorldPoint(canvasPoint));
+        cell = new Vector3Int(cell.x, cell.y, 0);
+        var tile = brush == null ? null : layout.tileDataSO.GetTileByName(brush);
+        if (target.GetTile(cell) == tile) return;
+        target.SetTile(cell, tile);
+    }
+
+    /// <summary>Stores the layers under this level's key and writes the layout file.</summary>
+    public void Save()
+    {
+        layout.LevelIndex = level;
+        layout.SaveLevel();
+        bool written = layout.SaveFile!.Sync();
+        Say(written ? $"Saved to {Path.GetFileName(layout.SaveFile.path)}." : "Not saved: the file could not be written (see the log).");
+    }
+
+    public void Load()
+    {
+        layout.LoadLevel(level);
+        Say($"Loaded level {level}.");
+    }
+
+    /// <summary>Clears the chosen layer; on the background layer, every layer (as the layout tool does).</summary>
+    public void Clear()
+    {
+        layout.RemoveAllTiles(layer);
+        Say(layer == MapType.BackGround ? "Cleared every layer." : $"Cleared the {Name(layer)} layer.");
+    }
+
+    public void Pan(float dx)
+    {
+        var p = view.transform.position;
+        view.transform.position = new Vector3(p.X + dx, p.Y, p.Z);
+    }
+
+    public void PanLeft() => Pan(-PanStep);
+
+    public void PanRight() => Pan(PanStep);
+
+    public static string Name(MapType type) => type switch
+    {
+        MapType.BackGround => "background",
+        MapType.PlayerPos => "hero marker",
+        MapType.EnemyPos => "enemy marker",
+        _ => type.ToString().ToLowerInvariant(),
+    };
+
+    private void DrawGeneratedMap()
+    {
+        var tiles = layout.tileDataSO;
+        map.bg = tiles.GetTileByName("bg");
+        map.bridge_place = tiles.GetTileByName("bridge_place 1");
+        map.Land1 = tiles.GetTileByName("land_1");
+        map.Land2 = tiles.GetTileByName("land_2");
+        map.Land3 = tiles.GetTileByName("land_3");
+        map.Land4 = tiles.GetTileByName("land_4");
+        map.Land5 = tiles.GetTileByName("land_5");
+        map.Land6 = tiles.GetTileByName("land_6");
+        var bridges = levels.LevelList[level].Bridges;
+        map.numBridges = bridges.Count;
+        map.bridgeLengths = new int[bridges.Count];
+        for (int i = 0; i < bridges.Count; i++) map.bridgeLengths[i] = bridges[i].bridgeLength;
+        map.GenerateBackGround();
+        map.GenerateMap();
+
+        // The islands the builder recorded: the hero on the first, an enemy on each one after a bridge.
+        var islands = GameController.Instance?.tileList;
+        if (islands == null) return;
+        for (int i = 0; i < islands.Count; i++)
+            Layer(i == 0 ? MapType.PlayerPos : MapType.EnemyPos)?.SetTile(islands[i], tiles.GetTileByName(i == 0 ? "Player" : "Enemy"));
+    }
+
+    private Tilemap? Layer(MapType type) => type switch
+    {
+        MapType.BackGround => layout.BackGround,
+        MapType.Ground => layout.Ground,
+        MapType.Bridge => layout.Bridge,
+        MapType.PlayerPos => layout.PlayerPos,
+        MapType.EnemyPos => layout.EnemyPos,
+        MapType.Decor => layout.Decor,
+        _ => null,
+    };
+
+    private void Highlight()
+    {
+        foreach (var (type, image) in layerButtons) image.color = type == layer ? Color.white : new Color(1f, 1f, 1f, 0.45f);
+        foreach (var (name, image) in brushButtons) image.color = name == (brush ?? "") ? Color.white : new Color(1f, 1f, 1f, 0.5f);
+        // The other layers fade a little, so the one being painted stands out.
+        foreach (var type in Enum.GetValues<MapType>())
+        {
+            var t = Layer(type);
+            if (t != null) t.color = type == layer || type == MapType.BackGround ? Color.white : new Color(1f, 1f, 1f, 0.7f);
+        }
+    }
+
+    private void Say(string text)
+    {
+        if (status) status.text = text;
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "Layout mode: {0}", text));
+    }
+}

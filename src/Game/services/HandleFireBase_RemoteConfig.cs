@@ -1,0 +1,129 @@
+using System.Globalization;
+using NumberIsles.Sdk;
+
+namespace NumberIsles;
+
+public partial class HandleFireBase
+{
+    private static IRemoteConfigService Remote => RemoteConfigServices.Current;
+
+    protected override void Start() => Invoke(Initialize, 0.5f);
+
+    /// <summary>Starts the availability check; the rest of the start-up follows from its answer.</summary>
+    public void Initialize()
+    {
+        Analytics.CheckAndFixDependenciesAsync().ContinueWithOnMainThread(task =>
+        {
+            if (!Object.Exists(this)) return;
+            dependencyStatus = task.IsCompletedSuccessfully ? task.Result : DependencyStatus.UnavailableOther;
+            if (dependencyStatus == DependencyStatus.Available)
+            {
+                Analytics.SetAnalyticsCollectionEnabled(true);
+                Analytics.SetUserProperty(AnalyticsUserProperty.SignUpMethod, "Google");
+                InitRemoteConfig();
+            }
+            else
+            {
+                Debug.LogError("Could not resolve all Firebase dependencies: " + dependencyStatus);
+            }
+        });
+    }
+
+    /// <summary>Registers the in-app defaults, then fetches.</summary>
+    public void InitRemoteConfig()
+    {
+        var defaults = new Dictionary<string, object>
+        {
+            [INTER_AD_PUSH_CLICK_ON_OFF] = false,
+            [INTER_ADS_TIME] = 30,
+            [USE_OPEN_ADS] = false,
+            [OPEN_ADS_TIME] = 30,
+            [RATE_OFF] = false,
+            [LEVEL_SHOW_RATE] = 2,
+            [Reward_Ads_Value] = 2,
+            [Level_Unlock_Endless] = 3,
+            [Delay_SpawmReward] = 10,
+            [Level_Show_Inter] = 3,
+        };
+        Remote.SetDefaultsAsync(defaults).ContinueWithOnMainThread(_ =>
+        {
+            if (Object.Exists(this)) FetchDataAsync();
+        });
+    }
+
+    private Task FetchDataAsync()
+    {
+        var fetchTask = Remote.FetchAsync(TimeSpan.Zero);
+        fetchTask.ContinueWithOnMainThread(FetchComplete);
+        return fetchTask;
+    }
+
+    // A failed fetch is silent: the start values stay for the run.
+    private void FetchComplete(Task fetchTask)
+    {
+        if (!Object.Exists(this) || Remote.lastFetchStatus != LastFetchStatus.Success) return;
+        Remote.ActivateAsync().ContinueWithOnMainThread(_ =>
+        {
+            if (Object.Exists(this)) StoreActivatedValues();
+        });
+    }
+
+    // Each value is stored at once, so a value that does not parse leaves it and the ones after it as they were.
+    private void StoreActivatedValues()
+    {
+        try
+        {
+            FirebaseRemoteData.SetInterAdsTime(FirebaseToInt(INTER_ADS_TIME));
+            FirebaseRemoteData.SetUseOpenAds(FirebaseToBool(USE_OPEN_ADS));
+            FirebaseRemoteData.SetOpenAdsTime(FirebaseToInt(OPEN_ADS_TIME));
+            FirebaseRemoteData.SetRateOff(FirebaseToBool(RATE_OFF));
+            FirebaseRemoteData.SetLevelShowRate(FirebaseToInt(LEVEL_SHOW_RATE));
+            FirebaseRemoteData.SetPushInterClick(FirebaseToBool(INTER_AD_PUSH_CLICK_ON_OFF));
+            FirebaseRemoteData.SetRewardAdsValue(FirebaseToInt(Reward_Ads_Value));
+            FirebaseRemoteData.SetLevelUnlockEndless(FirebaseToInt(Level_Unlock_Endless));
+            FirebaseRemoteData.SetDelay_SpawmReward(FirebaseToInt(Delay_SpawmReward));
+            FirebaseRemoteData.SetLevel_Show_Inter(FirebaseToInt(Level_Show_Inter));
+        }
+        catch (FormatException e)
+        {
+            Debug.LogError(e.Message);
+            return;
+        }
+        DisplayData();
+    }
+
+    /// <summary>Logs the ten current values, one "FBDT" line each.</summary>
+    public void DisplayData()
+    {
+        Fbdt(INTER_ADS_TIME, FirebaseRemoteData.INTER_ADS_TIME);
+        Fbdt(USE_OPEN_ADS, FirebaseRemoteData.USE_OPEN_ADS);
+        Fbdt(OPEN_ADS_TIME, FirebaseRemoteData.OPEN_ADS_TIME);
+        Fbdt(RATE_OFF, FirebaseRemoteData.RATE_OFF);
+        Fbdt(LEVEL_SHOW_RATE, FirebaseRemoteData.LEVEL_SHOW_RATE);
+        Fbdt(INTER_AD_PUSH_CLICK_ON_OFF, FirebaseRemoteData.INTER_AD_PUSH_CLICK_ON_OFF);
+        Fbdt(Level_Unlock_Endless, FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS);
+        Fbdt(Reward_Ads_Value, FirebaseRemoteData.REWARD_ADS_VALUE);
+        Fbdt(Delay_SpawmReward, FirebaseRemoteData.Delay_Spawm_Reward);
+        Fbdt(Level_Show_Inter, FirebaseRemoteData.LEVEL_SHOW_INTER);
+    }
+
+    private static void Fbdt(string key, int value) => Debug.LogFormat("FBDT {0} {1}", key, Text(value));
+
+    private static void Fbdt(string key, bool value) => Debug.LogFormat("FBDT {0} {1}", key, value ? "True" : "False");
+
+    private int FirebaseToInt(string key)
+    {
+        string text = FirebaseToString(key);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
+        throw new FormatException($"Remote value '{text}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
+    }
+
+    private bool FirebaseToBool(string key)
+    {
+        string text = FirebaseToString(key);
+        if (bool.TryParse(text, out bool value)) return value;
+        throw new FormatException($"Remote value '{text}' of '{key}' is not True or False; it and the values after it keep their previous values.");
+    }
+
+    private string FirebaseToString(string key) => Remote.GetValue(key).Trim();
+}

@@ -1,0 +1,33 @@
+namespace NumberIsles;
+
+/// <summary>
+/// The rating panel's note to the makers: Send keeps the typed note (with the stars given and the time)
+/// in the data folder and thanks the player in its place. An empty note is not sent; the field takes the keyboard instead.
+/// </summary>
+public sealed class FeedbackBox : Behaviour
+{
+    public const string Kept = "Thanks! Your note is kept.";
+    public const string NotKept = "Sorry, your note could not be kept.";
+
+    public InputField Field = null!;
+    /// <summary>The field and its Send button, replaced by <see cref="Thanks"/> once sent.</summary>
+    public GameObject Box = null!;
+    public Text Thanks = null!;
+    public GameObject[] StarOn = Array.Empty<GameObject>();
+
+    public void Send()
+    {
+        string note = Field.text.Trim();
+        if (note.Length == 0)
+        {
+            Field.ActivateInputField();
+            return;
+        }
+        int stars = 0;
+        foreach (var s in StarOn) if (s.activeSelf) stars++;
+        bool kept = FeedbackFile.Append(new FeedbackFile.Note(Clock.Now, stars, note));
+        Box.SetActive(false);
+        Thanks.text = kept ? Kept : NotKept;
+        Thanks.gameObject.SetActive(true);
+    }
+}

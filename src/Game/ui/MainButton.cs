@@ -1,0 +1,36 @@
+namespace NumberIsles;
+
+/// <summary>
+/// The button Enter presses on a panel (the pad's A reaches it the same way): the first of <see cref="Buttons"/>
+/// that is on screen and can be pressed, so a panel whose main way on changes lists them in order.
+/// </summary>
+public sealed class MainButton : Behaviour
+{
+    public List<Button> Buttons = new();
+
+    /// <summary>Presses the panel's main button; false when none can be pressed now.</summary>
+    public bool Press()
+    {
+        foreach (var b in Buttons)
+        {
+            if (!b.gameObject.activeInHierarchy || !b.interactable) continue;
+            b.onClick.Invoke();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Presses the main button of the topmost open panel under <paramref name="screen"/>; false when none is open.</summary>
+    public static bool PressTop(Transform screen)
+    {
+        for (int i = screen.childCount - 1; i >= 0; i--)
+        {
+            var child = screen.GetChild(i).gameObject;
+            if (child.activeSelf && child.GetComponent<MainButton>() is { } main) return main.Press();
+        }
+        return false;
+    }
+
+    /// <summary>Gives <paramref name="panel"/> its main buttons, in the order they are tried.</summary>
+    public static void Set(GameObject panel, params Button[] buttons) => panel.AddComponent<MainButton>().Buttons.AddRange(buttons);
+}

@@ -1,0 +1,158 @@
+namespace NumberIsles.Sdk.Ads;
+
+/// <summary>
+/// The full-window ad: an interstitial or rewarded card over a dimmed window, or the app-open splash over all of
+/// it. While it is open the game behind takes no input, its time stands still and its sound is held.
+/// An interstitial's close button appears after a countdown; a rewarded ad can be closed at once but earns its
+/// reward only once its countdown has run out.
+/// </summary>
+internal sealed class HouseAdCard
+{
+    private static readonly Vector2 CardSize = new(920f, 1480f);
+
+    private readonly HouseAdNetwork _network;
+    private readonly GameObject _canvas;
+    private readonly Image _dim;
+    private readonly RectTransform _panel;
+    private readonly Image _face;
+    private readonly Image _picture;
+    private readonly RectTransform _art;
+    private readonly Text _headline;
+    private readonly Text _body;
+    private readonly Image _ctaFace;
+    private readonly Text _cta;
+    private readonly Text _countdown;
+    private readonly GameObject _close;
+    private HouseAdUnit? _unit;
+    private float _elapsed;
+    private float _closeAfter;
+    private float _rewardAfter;
+    private bool _rewarded;
+    private int _shownSecond = -1;
+
+    public HouseAdCard(HouseAdNetwork network, Transform root, int sortingOrder)
+    {
+        _network = network;
+        _canvas = new GameObject("HouseAdCard", root, rect: true);
+        _canvas.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        // The dimmed window catches every press, so nothing beneath the card reacts.
+        _dim = AdUi.Box(AdUi.Stretch("Dim", _canvas.transform), new Color(0f, 0f, 0f, 0.8f));
+        _panel = AdUi.Rect("Card", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+        _face = AdUi.Box(_panel, Color.black);
+        _panel.gameObject.AddComponent<HouseAdClick>().onClick = Click;
+
+        var pictureRect = AdUi.Rect("Picture", _panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(820f, 720f));
+        _picture = AdUi.Box(pictureRect, Color.white, catchesPointer: false);
+        _picture.preserveAspect = true;
+        _art = AdUi.Stretch("Art", pictureRect);
+        _headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), 76f);
+        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), 36f);
+        (_ctaFace, _cta) = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), 64f, Click);
+        _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), 40f);
+        var badge = AdUi.Label("Badge", _panel, new Vector2(0f, 1f), new Vector2(70f, -60f), new Vector2(100f, 56f), 40f);
+        badge.text = "Ad";
+
+        var close = AdUi.Rect("Close", _panel, new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(-70f, -70f), new Vector2(100f, 100f));
+        AdUi.Box(close, new Color(0f, 0f, 0f, 0.55f));
+        close.gameObject.AddComponent<Button>().onClick.AddListener(Close);
+        AdUi.Label("Cross", close, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f), 64f).text = "X";
+        _close = close.gameObject;
+        _canvas.SetActive(false);
+    }
+
+    public bool open => _unit != null;
+
+    /// <summary>The close button, once it shows (for tests and layout).</summary>
+    public RectTransform closeButton => (RectTransform)_close.transform;
+
+    public bool closeShown => _close.activeSelf;
+
+    public RectTransform panel => _panel;
+
+    public string countdownText => _countdown.text;
+
+    public string headline => _headline.text;
+
+    public void Open(HouseAdUnit unit, HouseAdCreative creative)
+    {
+        var s = _network.settings;
+        _unit = unit;
+        _elapsed = 0f;
+        _rewarded = false;
+        _shownSecond = -1;
+        _closeAfter = unit.format switch
+        {
+            AdFormat.Interstitial => s.interstitialCloseDelaySeconds,
+            AdFormat.AppOpen => s.appOpenCloseDelaySeconds,
+            _ => 0f,
+        };
+        _rewardAfter = s.rewardedSeconds;
+
+        bool splash = unit.format == AdFormat.AppOpen;
+        _panel.sizeDelta = splash ? Canvas.ReferenceResolution : CardSize;
+        _dim.color = new Color(0f, 0f, 0f, splash ? 1f : 0.8f);
+        _face.color = creative.background;
+        _picture.sprite = creative.picture;
+        _picture.color = creative.picture != null ? Color.white : Color.clear;
+        AdUi.Clear(_art);
+        creative.dress?.Invoke(_art);
+        _headline.text = creative.headline;
+        _body.text = creative.body;
+        _ctaFace.color = creative.accent;
+        _cta.text = creative.callToAction;
+        _close.SetActive(_closeAfter <= 0f);
+        ShowCountdown();
+        _canvas.SetActive(true);
+        Hold(true);
+    }
+
+    public void Tick(float realSeconds)
+    {
+        if (_unit == null) return;
+        _elapsed += MathF.Max(0f, realSeconds);
+        if (!_close.activeSelf && _elapsed >= _closeAfter) _close.SetActive(true);
+        if (_unit.format == AdFormat.Rewarded && !_rewarded && _elapsed >= _rewardAfter)
+        {
+            _rewarded = true;
+            _network.Rewarded(_unit);
+        }
+        ShowCountdown();
+        if (_unit != null && _close.activeSelf && (Input.GetKeyDown(Key.Escape, this) || Input.GetKeyDown(Key.Enter, this))) Close();
+    }
+
+    // The label changes once a second, so counting down makes no garbage in between.
+    private void ShowCountdown()
+    {
+        if (_unit == null) return;
+        bool rewarded = _unit.format == AdFormat.Rewarded;
+        float left = (rewarded ? _rewardAfter : _closeAfter) - _elapsed;
+        int second = left > 0f ? (int)MathF.Ceiling(left) : 0;
+        if (second == _shownSecond) return;
+        _shownSecond = second;
+        _countdown.text = rewarded
+            ? second > 0 ? $"Reward in {second} s - closing now earns nothing" : "Reward earned - close to continue"
+            : second > 0 ? $"Close in {second} s" : "";
+    }
+
+    public void Close()
+    {
+        var unit = _unit;
+        if (unit == null || !_close.activeSelf) return;
+        _unit = null;
+        _canvas.SetActive(false);
+        Hold(false);
+        _network.Closed(unit);
+    }
+
+    private void Click()
+    {
+        if (_unit != null) _network.Clicked(_unit);
+    }
+
+    private void Hold(bool on)
+    {
+        Time.gameTimeHeld = on;
+        Input.keyboardOwner = on ? this : null;
+        AudioEngine.paused = on;
+    }
+}

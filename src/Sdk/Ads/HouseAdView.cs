@@ -1,0 +1,96 @@
+namespace NumberIsles.Sdk.Ads;
+
+/// <summary>A banner or medium rectangle at the bottom centre of the window, on its own canvas; hidden until it has an ad to show.</summary>
+internal sealed class HouseAdView
+{
+    private readonly HouseAdNetwork _network;
+    private readonly GameObject _canvas;
+    private readonly RectTransform _frame;
+    private readonly Image _background;
+    private readonly Image _face;
+    private readonly Image _picture;
+    private readonly RectTransform _art;
+    private readonly Text _headline;
+    private readonly Text _body;
+    private readonly Image _ctaFace;
+    private readonly Text _cta;
+    private readonly bool _compact;
+    private HouseAdUnit? _unit;
+
+    public HouseAdView(HouseAdNetwork network, Transform root, string name, int sortingOrder, Vector2 size, bool compact)
+    {
+        _network = network;
+        _compact = compact;
+        _canvas = new GameObject(name, root, rect: true);
+        _canvas.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        _frame = AdUi.Rect("Frame", _canvas.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, size);
+        _background = AdUi.Box(_frame, Color.black);
+        _frame.gameObject.AddComponent<HouseAdClick>().onClick = Click;
+        var face = AdUi.Stretch("Face", _frame);
+        face.sizeDelta = new Vector2(-8f, -8f);
+        _face = AdUi.Box(face, Color.black, catchesPointer: false);
+
+        var pictureRect = compact
+            ? AdUi.Rect("Picture", _frame, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(size.Y - 24f, size.Y - 24f))
+            : AdUi.Rect("Picture", _frame, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(size.X - 48f, size.Y * 0.55f));
+        _picture = AdUi.Box(pictureRect, Color.white, catchesPointer: false);
+        _picture.preserveAspect = true;
+        _art = AdUi.Stretch("Art", pictureRect);
+
+        if (compact)
+        {
+            float textLeft = size.Y + 8f, textWidth = size.X - size.Y - 250f;
+            _headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), 42f, TextAlign.Left);
+            _body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), 28f, TextAlign.Left);
+            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), 40f, Click);
+        }
+        else
+        {
+            _headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), 56f);
+            _body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), 34f);
+            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), 52f, Click);
+        }
+        var badge = AdUi.Label("Badge", _frame, new Vector2(0f, 1f), new Vector2(34f, -20f), new Vector2(60f, 36f), 26f);
+        badge.text = "Ad";
+        _canvas.SetActive(false);
+    }
+
+    /// <summary>True while an ad is on view.</summary>
+    public bool showing => _canvas.activeSelf;
+
+    /// <summary>The frame the player sees (for tests and layout).</summary>
+    public RectTransform frame => _frame;
+
+    /// <summary>What the view shows now.</summary>
+    public string headline => _headline.text;
+
+    public void Show(HouseAdUnit unit, HouseAdCreative creative)
+    {
+        _unit = unit;
+        _background.color = unit.background;
+        _face.color = creative.background;
+        _picture.sprite = creative.picture;
+        _picture.color = creative.picture != null ? Color.white : Color.clear;
+        AdUi.Clear(_art);
+        creative.dress?.Invoke(_art);
+        _headline.text = creative.headline;
+        _body.text = _compact ? creative.tagline ?? creative.body : creative.body;
+        _ctaFace.color = creative.accent;
+        _cta.text = creative.callToAction;
+        var frameScale = unit.position == AdViewPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
+        _frame.SetAnchors(frameScale);
+        _frame.pivot = frameScale;
+        _canvas.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        _canvas.SetActive(false);
+        _unit = null;
+    }
+
+    private void Click()
+    {
+        if (_unit != null) _network.Clicked(_unit);
+    }
+}

@@ -1,0 +1,13 @@
+namespace NumberIsles.Sdk;
+
+/// <summary>The analytics service the game talks to: the desktop one unless a test put a fake in its place.</summary>
+public static class AnalyticsServices
+{
+    private static readonly ServiceSlot<IAnalyticsService> Slot = new(() => DesktopAnalytics.FromSettings(ServicesSettings.Current));
+
+    /// <summary>The live service, made from the services settings on first use in each world.</summary>
+    public static IAnalyticsService Current => Slot.Current;
+
+    /// <summary>Puts <paramref name="service"/> in place for this world (tests); null goes back to the desktop one.</summary>
+    public static void Use(IAnalyticsService? service) => Slot.Use(service);
+}

@@ -1,0 +1,84 @@
+using Tmds.DBus.Protocol;
+
+namespace NumberIsles.Sdk;
+
+/// <summary>Shows notifications through the desktop's notification service (org.freedesktop.Notifications) on the session bus.</summary>
+public sealed class DBusNotifier : IDesktopNotifier, IDisposable
+{
+    public const string Service = "org.freedesktop.Notifications";
+    public const string ObjectPath = "/org/freedesktop/Notifications";
+
+    private readonly string? _address;
+    private readonly string _appName;
+    private DBusConnection? _connection;
+
+    /// <param name="address">The bus address; null uses the session bus of this login (DBUS_SESSION_BUS_ADDRESS).</param>
+    public DBusNotifier(string? address, string appName)
+    {
+        _address = address ?? DBusAddress.Session;
+        _appName = appName;
+    }
+
+    public async Task<uint> ShowAsync(string title, string text, NotificationImportance importance)
+    {
+        var connection = await Connect().ConfigureAwait(false);
+        return await connection.CallMethodAsync(NotifyMessage(connection, title, text, importance),
+            static (Message m, object? _) => m.GetBodyReader().ReadUInt32(), null).ConfigureAwait(false);
+    }
+
+    public async Task CloseAsync(uint id)
+    {
+        var connection = await Connect().ConfigureAwait(false);
+        await connection.CallMethodAsync(CloseMessage(connection, id)).ConfigureAwait(false);
+    }
+
+    public void Dispose() => _connection?.Dispose();
+
+    private MessageBuffer NotifyMessage(DBusConnection connection, string title, string text, NotificationImportance importance)
+    {
+        using var writer = connection.GetMessageWriter();
+        writer.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i", MessageFlags.None);
+        writer.WriteString(_appName);
+        writer.WriteUInt32(0);          // a new notification, replacing none
+        writer.WriteString("");         // the desktop's own icon for the app
+        writer.WriteString(title);
+        writer.WriteString(text);
+        writer.WriteArray(Array.Empty<string>());
+        var hints = writer.WriteDictionaryStart();
+        writer.WriteDictionaryEntryStart();
+        writer.WriteString("urgency");
+        writer.WriteVariantByte(Urgency(importance));
+        writer.WriteDictionaryEnd(hints);
+        writer.WriteInt32(-1);          // the desktop decides how long it stays
+        return writer.CreateMessage();
+    }
+
+    private static MessageBuffer CloseMessage(DBusConnection connection, uint id)
+    {
+        using var writer = connection.GetMessageWriter();
+        writer.WriteMethodCallHeader(Service, ObjectPath, Service, "CloseNotification", "u", MessageFlags.None);
+        writer.WriteUInt32(id);
+        return writer.CreateMessage();
+    }
+
+    private async Task<DBusConnection> Connect()
+    {
+        if (_connection != null) return _connection;
+        if (string.IsNullOrEmpty(_address)) throw new DBusConnectionException("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
+        var connection = new DBusConnection(_address);
+        try { await connection.ConnectAsync().ConfigureAwait(false); }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+        return _connection = connection;
+    }
+
+    private static byte Urgency(NotificationImportance importance) => importance switch
+    {
+        NotificationImportance.Low => 0,
+        NotificationImportance.High => 2,
+        _ => 1,
+    };
+}

@@ -1,0 +1,10 @@
+namespace NumberIsles.Sdk;
+
+/// <summary>The "notifications" section of the services settings.</summary>
+public sealed class NotificationSettings
+{
+    public const string SectionName = "notifications";
+
+    /// <summary>When false the notifications are still kept in the file but never shown.</summary>
+    public bool enabled = true;
+}

@@ -1,0 +1,27 @@
+namespace NumberIsles.Sdk;
+
+/// <summary>The "remoteConfig" section of the services settings.</summary>
+public sealed class RemoteConfigSettings
+{
+    public const string SectionName = "remoteConfig";
+
+    /// <summary>Http(s) address of a JSON object of key → text, number or boolean; none means every fetch fails.</summary>
+    public string? url;
+
+    public double timeoutSeconds = 5;
+
+    /// <summary>Largest answer read; a longer one is a failed fetch.</summary>
+    public int maxBytes = 64 * 1024;
+
+    /// <summary>The address in force, checked: the command line's when given, else this section's; null when none or refused (logged).</summary>
+    public Uri? CheckedAddress() => ServicesSettings.remoteConfigOverride != null
+        ? ServiceAddress.Check(ServicesSettings.remoteConfigOverride, "--remote-config")
+        : ServiceAddress.Check(url, SectionName + ".url");
+
+    /// <summary>Whether an address is set that is refused.</summary>
+    public bool HasRefusedAddress()
+    {
+        var text = ServicesSettings.remoteConfigOverride ?? url;
+        return !string.IsNullOrWhiteSpace(text) && CheckedAddress() == null;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace NumberIsles.Desktop.Tests;
+
+/// <summary>The real host started as a child process, with a time cap.</summary>
+internal sealed class HostProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task<string> _stdout, _stderr;
+
+    private HostProcess(Process process)
+    {
+        _process = process;
+        _stdout = process.StandardOutput.ReadToEndAsync();
+        _stderr = process.StandardError.ReadToEndAsync();
+    }
+
+    public int id => _process.Id;
+
+    /// <summary>Starts the host; <paramref name="env"/> values of null remove the variable.</summary>
+    public static HostProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null)
+    {
+        var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
+        var psi = new ProcessStartInfo("dotnet", [host, .. args])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
+        };
+        foreach (var (k, v) in env ?? new Dictionary<string, string?>())
+        {
+            if (v == null) psi.Environment.Remove(k);
+            else psi.Environment[k] = v;
+        }
+        return new HostProcess(Process.Start(psi)!);
+    }
+
+    /// <summary>Waits for the end (killing the host past the cap) and gives its exit code and output.</summary>
+    public (int exit, string stdout, string stderr) Finish(int capMs = 60_000)
+    {
+        if (!_process.WaitForExit(capMs))
+        {
+            _process.Kill(true);
+            Assert.Fail($"the host did not finish within {capMs / 1000} s:\n{_stdout.Result}{_stderr.Result}");
+        }
+        return (_process.ExitCode, _stdout.Result, _stderr.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(true);
+        _process.Dispose();
+    }
+}

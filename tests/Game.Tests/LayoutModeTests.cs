@@ -1,0 +1,125 @@
+using NumberIsles;
+using MapType = NumberIsles.LevelSaveAndLoad.MapType;
+
+namespace NumberIsles.Game.Tests;
+
+/// <summary>The designer's layout mode, driven through the pointer as in the window.</summary>
+public class LayoutModeTests : IDisposable
+{
+    private const int Level = 25;
+    private readonly TempPrefs _folder = new();
+    private ListLogSink _log = null!;
+
+    public void Dispose() => _folder.Dispose();
+
+    private string FilePath => Path.Combine(_folder.dir, LayoutEditor.FileName);
+
+    private LayoutEditor Open(int level = Level)
+    {
+        Runtime.Reset();
+        _folder.Relaunch();
+        _log = Debug.Capture();
+        LayoutSceneData.level = level;
+        LayoutSceneData.Register();
+        SceneManager.LoadScene(LayoutSceneData.SceneName);
+        Runtime.Step(1 / 60f);
+        Runtime.Step(1 / 60f);
+        return Object.FindObjectOfType<LayoutEditor>()!;
+    }
+
+    private static void Press(string name) => Taps.Touch((RectTransform)GameObject.Find(name)!.transform);
+
+    /// <summary>The window point over a cell's middle, through the layout camera.</summary>
+    private static Vector2 Over(LayoutEditor editor, Vector3Int cell)
+        => Viewport.CanvasToWindow(editor.view.WorldToCanvasPoint(editor.layout.Ground!.GetCellCenterWorld(cell)));
+
+    /// <summary>Presses on the first cell, drags through the others, releases.</summary>
+    private static void Stroke(LayoutEditor editor, params Vector3Int[] cells)
+    {
+        foreach (var cell in cells)
+        {
+            Input.SetPointer(Over(editor, cell), true);
+            Runtime.Step(1 / 60f);
+        }
+        Input.SetPointer(Over(editor, cells[^1]), false);
+        Runtime.Step(1 / 60f);
+    }
+
+    private static Tile? Tile(string name) => GameCatalogues.Tiles.GetTileByName(name);
+
+    [Fact]
+    public void ALevelWithNoStoredLayoutOpensOnTheMapTheGameBuilds()
+    {
+        var editor = Open();
+        var islands = GameCatalogues.Levels.LevelList[Level].Bridges.Count + 1;
+        Assert.Equal(Tile("land_2"), editor.layout.Ground!.GetTile(new Vector3Int(0, 0)));
+        Assert.Equal(Tile("Player"), editor.layout.PlayerPos!.GetTile(new Vector3Int(0, 0)));
+        Assert.Equal(islands - 1, editor.layout.EnemyPos!.cellCount);
+        Assert.Equal(50 * 50, editor.layout.BackGround!.cellCount);
+        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(_log.Of(LogType.Warning));
+    }
+
+    [Fact]
+    public void ALevelPastTheCatalogueOpensEmptyAndCanBeLaidOutFromScratch()
+    {
+        var editor = Open(999);
+        Assert.Equal(0, editor.layout.Ground!.cellCount + editor.layout.BackGround!.cellCount);
+        Assert.Equal("Level 999 is not in the catalogue: an empty layout.", editor.status.text);
+        Stroke(editor, new Vector3Int(0, 0));
+        Press("Save");
+        Assert.Contains("level999_allMaps", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void APaintedLayoutIsSavedWrittenAndOpensAgainInTheNextRun()
+    {
+        var editor = Open();
+        Press("Layer" + MapType.Decor);
+        Press("Brush decor_palm");
+        Stroke(editor, new Vector3Int(1, 1), new Vector3Int(2, 1), new Vector3Int(3, 1));
+        Press("Layer" + MapType.Ground);
+        Press("Brush eraser");
+        Stroke(editor, new Vector3Int(0, 2));
+        Assert.Equal(Tile("decor_palm"), editor.layout.Decor!.GetTile(new Vector3Int(3, 1)));
+        Assert.Null(editor.layout.Ground!.GetTile(new Vector3Int(0, 2)));
+        Press("Save");
+        Assert.Contains("level25_allMaps", File.ReadAllText(FilePath));
+
+        editor = Open();
+        Assert.Contains("Layout mode: The stored layout is loaded.", _log.Of(LogType.Log));
+        foreach (var x in new[] { 1, 2, 3 }) Assert.Equal(Tile("decor_palm"), editor.layout.Decor!.GetTile(new Vector3Int(x, 1)));
+        Assert.Null(editor.layout.Ground!.GetTile(new Vector3Int(0, 2)));
+        Assert.Equal(Tile("land_2"), editor.layout.Ground.GetTile(new Vector3Int(0, 0)));
+    }
+
+    [Fact]
+    public void ClearEmptiesTheChosenLayerOrAllOnBackgroundAndLoadBringsTheSavedOneBack()
+    {
+        var editor = Open();
+        Press("Save");
+        Press("Layer" + MapType.Bridge);
+        Press("Clear");
+        Assert.Equal(0, editor.layout.Bridge!.cellCount);
+        Assert.True(editor.layout.Ground!.cellCount > 0);
+        Press("Layer" + MapType.BackGround);
+        Press("Clear");
+        Assert.Equal(0, editor.layout.Ground.cellCount + editor.layout.Decor!.cellCount + editor.layout.PlayerPos!.cellCount);
+        Press("Load");
+        Assert.True(editor.layout.Bridge.cellCount > 0);
+        Assert.Equal(Tile("Player"), editor.layout.PlayerPos.GetTile(new Vector3Int(0, 0)));
+    }
+
+    [Fact]
+    public void ADamagedLayoutFileIsSetAsideAndNotWrittenOver()
+    {
+        File.WriteAllText(FilePath, "{\"level25_allMaps\": [");
+        var editor = Open();
+        var aside = Directory.GetFiles(_folder.dir, LayoutEditor.FileName + ".damaged-*");
+        Assert.Single(aside);
+        Assert.Equal(Tile("land_2"), editor.layout.Ground!.GetTile(new Vector3Int(0, 0)));
+        Press("Save");
+        Assert.Equal("{\"level25_allMaps\": [", File.ReadAllText(aside[0]));
+        Assert.Contains("level25_allMaps", File.ReadAllText(FilePath));
+    }
+}

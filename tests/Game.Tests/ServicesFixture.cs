@@ -1,0 +1,39 @@
+using NumberIsles.Sdk;
+
+namespace NumberIsles.Game.Tests;
+
+/// <summary>A fresh world whose services read the given services settings from a data folder of its own.</summary>
+internal sealed class ServicesFixture : IDisposable
+{
+    public readonly TempPrefs prefs = new();
+    public readonly ListLogSink log;
+
+    public ServicesFixture(string servicesJson = "{}")
+    {
+        Runtime.Reset();
+        prefs.Relaunch();
+        log = Debug.Capture();
+        FirebaseRemoteData.ResetToStartValues();
+        ServicesSettings.Use(ServicesSettings.FromJson(servicesJson));
+    }
+
+    /// <summary>Settings whose remote configuration comes from <paramref name="url"/>.</summary>
+    public static string RemoteAt(string url, double timeoutSeconds = 5, int maxBytes = 65536)
+        => $$"""{ "remoteConfig": { "url": "{{url}}", "timeoutSeconds": {{timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "maxBytes": {{maxBytes}} } }""";
+
+    public HandleFireBase StartFireBase()
+    {
+        var go = new GameObject("HandleFireBase");
+        return go.AddComponent<HandleFireBase>();
+    }
+
+    public string[] Lines(string prefix) => log.lines.Where(l => l.message.StartsWith(prefix, StringComparison.Ordinal)).Select(l => l.message).ToArray();
+
+    public string File(string name) => Path.Combine(Application.persistentDataPath, name);
+
+    public void Dispose()
+    {
+        FirebaseRemoteData.ResetToStartValues();
+        prefs.Dispose();
+    }
+}
