@@ -4,20 +4,27 @@ namespace NumberIsles.Desktop.Bench;
 
 /// <summary>
 /// Milestones of a launch ("first-frame", "drawn") printed on standard output for the start-up
-/// benchmark, with the time since the process started and the resident memory at that moment.
+/// benchmark, with the milliseconds since the host's entry and the resident memory at that moment.
+/// Cheap on purpose (no process or time-zone look-ups): it runs inside what it measures.
 /// </summary>
 public static class StartupMarks
 {
     public const string Prefix = "startup-mark ";
 
-    /// <summary>Set by the command line; off, <see cref="Mark"/> does nothing.</summary>
-    public static bool enabled { get; set; }
+    private static long _since;
+
+    /// <summary>Set by the command line as the host starts; off, <see cref="Mark"/> does nothing.</summary>
+    public static bool enabled
+    {
+        get => _since != 0;
+        set => _since = value ? Stopwatch.GetTimestamp() : 0;
+    }
 
     public static void Mark(string what)
     {
         if (!enabled) return;
-        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Console.Out.WriteLine($"{Prefix}{what} {ms:F1} {ResidentKilobytes()}");
+        double ms = Stopwatch.GetElapsedTime(_since).TotalMilliseconds;
+        Console.Out.WriteLine($"{Prefix}{what} {ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} {ResidentKilobytes()}");
         Console.Out.Flush();
     }
 
