@@ -9,8 +9,8 @@ namespace NumberIsles.Desktop.Rendering;
 /// Draws the runtime's primitives with raylib. Quads are transformed on the CPU straight into
 /// window pixels and submitted through rlgl's batch, so consecutive quads from one atlas page cost
 /// one draw call. Textures are premultiplied; the blend mode is set to match for the whole frame.
-/// A sprite seen for the first time is rasterised after the frame (in parallel with the others)
-/// and the host draws the frame again; see <see cref="hasPending"/>.
+/// A picture seen for the first time (or wanted sharper) is rasterised on workers after the frame
+/// and packed into the atlas at the start of a later one; see <see cref="Dispatch"/>.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {

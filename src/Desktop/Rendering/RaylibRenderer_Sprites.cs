@@ -69,12 +69,15 @@ public sealed partial class RaylibRenderer
         var scales = new float[jobs.Length];
         for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
         Interlocked.Add(ref _inFlight, jobs.Length);
-        Task.Run(() => Parallel.For(0, jobs.Length, i =>
-        {
-            _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i]), scales[i]));
-            Interlocked.Decrement(ref _inFlight);
-        }));
+        StartRasterising(jobs, scales);
     }
+
+    // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
+    private void StartRasterising(SpriteEntry[] jobs, float[] scales) => Task.Run(() => Parallel.For(0, jobs.Length, i =>
+    {
+        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i]), scales[i]));
+        Interlocked.Decrement(ref _inFlight);
+    }));
 
     /// <summary>Waits for every picture asked for so far and packs them all (a screenshot must not miss any).</summary>
     public void Finish()
@@ -109,23 +112,6 @@ public sealed partial class RaylibRenderer
         e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : scale;
         e.ready = true;
         _stats.rasterised++;
-    }
-
-    /// <summary>True when this frame met pictures that are not rasterised yet; call <see cref="ResolvePending"/> and draw again.</summary>
-    public bool hasPending => _pending.Count > 0;
-
-    /// <summary>Rasterises every picture the frame asked for, in parallel, and packs them into the atlas.</summary>
-    public void ResolvePending()
-    {
-        if (_pending.Count == 0) return;
-        if (_atlas.pageCount >= MaxPages) Rebuild();
-        var jobs = _pending.ToArray();
-        _pending.Clear();
-        var images = new RasterImage?[jobs.Length];
-        var scales = new float[jobs.Length];
-        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
-        Parallel.For(0, jobs.Length, i => images[i] = Rasterize(jobs[i], scales[i]));
-        for (int i = 0; i < jobs.Length; i++) Place(jobs[i], images[i], scales[i]);
     }
 
     private SpriteEntry Entry(Sprite sprite)
