@@ -28,4 +28,31 @@ public class SkeletonAllocationTests
         Assert.True(events > 100);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ChangingAnimationsOverAndOverReusesTrackEntries()
+    {
+        Runtime.Reset();
+        var anim = new GameObject("fighter").AddComponent<SkeletonAnimation>();
+        anim.skeletonData = SkeletonFixture.Build();
+        var state = anim.state;
+        int ends = 0;
+        state.End += _ => ends++;
+        void Swap(int f)
+        {
+            // A crossfade, a one-shot with a loop queued after it, and a fade to empty on a second track.
+            state.SetAnimation(0, f % 2 == 0 ? "spin" : "strike", true);
+            if (f % 3 == 0) { state.SetAnimation(0, "strike", false); state.AddAnimation(0, "spin", true, 0f); }
+            if (f % 5 == 0) { state.SetAnimation(1, "hide", false); state.SetEmptyAnimation(1, 0.05f); }
+        }
+        for (int f = 0; f < 120; f++) { if (f % 4 == 0) Swap(f / 4); Runtime.Step(1f / 60f); }
+
+        int endsBefore = ends;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 600; f++) { if (f % 4 == 0) Swap(f / 4); Runtime.Step(1f / 60f); }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(ends - endsBefore > 150, "entries kept ending");
+        Assert.Equal("strike", state.GetCurrent(0)!.animation.name);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -196,6 +196,40 @@ public class TweenTimingTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Tweens_started_over_and_over_in_play_are_reused_and_start_clean()
+    {
+        Runtime.Reset();
+        var t = new GameObject("label").transform;
+        var panel = (RectTransform)new GameObject("panel", null, rect: true).transform;
+        var bar = new GameObject("bar", null, rect: true).AddComponent<Image>();
+        int landed = 0;
+        Action land = () => landed++;
+        void Burst(int i)
+        {
+            // A looping, eased tween is killed half way; the tween that takes its place must not inherit that.
+            t.TweenScale(3f, 1f).SetEase(Ease.OutBounce).SetLoops(-1, LoopType.Yoyo).OnComplete(land);
+            Tween.Kill(t);
+            t.TweenScale(1f + i % 3, 0.1f).OnComplete(land);
+            t.TweenShakePosition(0.1f, new Vector3(0.2f), 5, 90, true);
+            panel.TweenAnchorPos(new Vector2(i, -i), 0.1f);
+            bar.TweenFill(i % 2, 0.1f);
+            bar.TweenFade(0.5f, 0.1f);
+        }
+        for (int i = 0; i < 30; i++) { Burst(i); Runtime.RunFor(0.2f); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 30; i < 90; i++) { Burst(i); Runtime.RunFor(0.2f); }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(90, landed); // only the plain scale tweens completed, each once
+        Assert.Equal(new Vector3(1f + 89 % 3), t.localScale);
+        Assert.Equal(Vector3.Zero, t.localPosition);
+        Assert.Equal(new Vector2(89, -89), panel.anchoredPosition);
+        Assert.Equal((1f, 0.5f), (bar.fillAmount, bar.color.a));
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(false)] // played to its end by the frame loop
     [InlineData(true)]  // finished at once through Complete()

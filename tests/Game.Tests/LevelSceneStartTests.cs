@@ -113,8 +113,10 @@ public class LevelSceneStartTests
         var farIsland = f.gc.groundTilemap.CellToWorld(f.gc.tileList[1]);
         Assert.InRange(hero.X - 0.5f, x - halfWidth, x + halfWidth);
         Assert.InRange(farIsland.X + 2f, x - halfWidth, x + halfWidth); // its right-hand column included
-        // Above the choose board, which covers the lower 800 of the 1920 canvas units.
-        float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * 800f / 1920f;
+        // Above the choose board, whatever strip at the foot of the screen it stands on.
+        var board = (RectTransform)f.ui.ChooseBoard.transform;
+        float boardEdge = Vector2.Transform(new Vector2(0f, board.rect.y + board.rect.height), board.localToCanvasMatrix).Y;
+        float boardTop = cam.transform.position.Y - cam.orthographicSize + 2f * cam.orthographicSize * boardEdge / Canvas.ReferenceResolution.Y;
         Assert.InRange(farIsland.Y - 2f, boardTop, cam.transform.position.Y + cam.orthographicSize);
     }
 

@@ -1,10 +1,11 @@
 using NumberIsles;
+using NumberIsles.Sdk.Ads;
 
 namespace NumberIsles.Game.Tests;
 
 /// <summary>
-/// Every screen and panel as the player meets it: each text fits its box as the game's font sets it, and every
-/// button and text lies inside its panel's card, clear of the other buttons.
+/// Every screen and panel as the player meets it: each text fits its box as the game's font sets it, every
+/// button and text lies inside its panel's card, clear of the other buttons, and clear of the ad the screen shows.
 /// </summary>
 public class PanelLayoutTests
 {
@@ -14,7 +15,7 @@ public class PanelLayoutTests
     public static TheoryData<string> Screens() => new()
     {
         "boot", "loading", "menu", "menu unlocked", "menu settings",
-        "level board", "level won", "level won with endless", "level lost", "rating with feedback",
+        "level board", "level full board", "level won", "level won with endless", "level lost", "rating with feedback",
         "endless play", "endless reward", "endless lost", "endless settings", "layout mode",
     };
 
@@ -57,13 +58,42 @@ public class PanelLayoutTests
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults));
     }
 
+    public static TheoryData<string, AdFormat> ScreensWithAds() => new()
+    {
+        { "menu", AdFormat.Banner }, { "menu unlocked", AdFormat.Banner }, { "menu settings", AdFormat.Banner },
+        { "level board", AdFormat.Banner }, { "level full board", AdFormat.Banner },
+        { "level won", AdFormat.MRec }, { "level won with endless", AdFormat.MRec }, { "level lost", AdFormat.MRec },
+        { "rating with feedback", AdFormat.MRec },
+        { "endless play", AdFormat.Banner }, { "endless reward", AdFormat.Banner }, { "endless settings", AdFormat.Banner },
+        { "endless lost", AdFormat.MRec },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreensWithAds))]
+    public void Nothing_a_player_reads_or_presses_lies_under_the_ad_the_screen_shows(string screen, AdFormat ad)
+    {
+        using var prefs = new TempPrefs();
+        HouseAdNetwork network = null!;
+        var top = Open(screen, () => network = HouseAdsInScene.Network(HouseAdsInScene.Install(new HouseAdNetwork(HouseAdsInScene.Quick))));
+        Assert.True(Runtime.RunUntil(() => network.ShownFrame(ad) != null, 5f), $"{screen}: the {ad} never showed");
+        var adBox = Box(network.ShownFrame(ad)!);
+        var faults = new List<string>();
+        foreach (var t in Visible<Text>(top))
+            if (t.text.Length > 0 && Overlap(Ink(t), adBox)) faults.Add($"\"{t.text}\" lies under the {ad}");
+        foreach (var press in Visible<IPointerDownHandler>(top))
+            if (press is Component c && c.gameObject != top && Overlap(Box(c), adBox)) faults.Add($"{c.name} lies under the {ad}");
+        Assert.True(faults.Count == 0, $"{screen} with the {ad} at {adBox.min}..{adBox.max}:\n" + string.Join("\n", faults));
+    }
+
     /// <summary>Brings up one screen the way play does and returns the panel on top (or the screen's canvas).</summary>
-    private static GameObject Open(string screen)
+    /// <param name="ads">Puts the ads in place before the first scene loads; none when null.</param>
+    private static GameObject Open(string screen, Action? ads = null)
     {
         Runtime.Reset();
         Debug.Capture();
         Random.InitState(7);
         GameBoot.RegisterScenes();
+        ads?.Invoke();
         switch (screen)
         {
             case "layout mode":
@@ -109,13 +139,15 @@ public class PanelLayoutTests
             {
                 int rating = FirebaseRemoteData.LEVEL_SHOW_RATE, endless = FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS;
                 int shown = screen switch { "level won with endless" => endless, "rating with feedback" => rating, _ => 1 };
-                SecurePlayerPrefs.SetInt("level", shown);
+                // The fullest board the catalogue offers: its tiles take three rows.
+                int level = screen == "level full board" ? FullestBoard() : shown;
+                SecurePlayerPrefs.SetInt("level", level);
                 SecurePlayerPrefs.SetInt("levelShow", shown);
                 SceneManager.LoadScene(GameBoot.LevelSceneName);
                 Runtime.RunFor(0.1f);
                 var ui = GameController.Instance!.UI;
                 GameObject top = ui.gameObject;
-                if (screen == "level board") Runtime.RunUntil(() => ui.ChooseBoard.transform.childCount > 0, 20f);
+                if (screen.EndsWith("board", StringComparison.Ordinal)) Runtime.RunUntil(() => ui.ChooseBoard.transform.childCount > 0, 20f);
                 if (screen.StartsWith("level won", StringComparison.Ordinal) || screen.StartsWith("rating", StringComparison.Ordinal)) { ui.OnEndGameWin(); top = ui.WinPanel; }
                 if (screen == "level lost") { ui.OnEndGameLose(); top = ui.LosePanel; }
                 if (screen == "rating with feedback") { ui.CheatRate.GetComponent<RateCheat>()!.OnClickBelow5(3); top = ui.CheatRate; }
@@ -125,7 +157,13 @@ public class PanelLayoutTests
         }
     }
 
-    private static List<T> Visible<T>(GameObject root) where T : Component
+    private static int FullestBoard()
+    {
+        var levels = GameCatalogues.Levels.LevelList;
+        return Enumerable.Range(0, levels.Count).MaxBy(i => levels[i].Bridges[0].MathList.Count);
+    }
+
+    private static List<T> Visible<T>(GameObject root) where T : class
     {
         var list = new List<T>();
         void Walk(Transform t)

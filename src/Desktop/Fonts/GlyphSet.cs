@@ -1,6 +1,4 @@
-using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Rendering;
-using SkiaSharp;
 
 namespace NumberIsles.Desktop.Fonts;
 
@@ -8,28 +6,34 @@ namespace NumberIsles.Desktop.Fonts;
 public readonly record struct GlyphInfo(float advance, float left, float top, int width, int height, int page, float u0, float v0, float u1, float v1);
 
 /// <summary>
-/// The printable characters of a typeface rasterised at one pixel size into the shared atlas, so
-/// labels draw from the same texture pages as sprites.
+/// The printable characters of a typeface at one pixel size, packed into the shared atlas so labels draw from the
+/// same texture pages as sprites. Each glyph's texels hold its coverage in red and, in green, the distance outside
+/// its edge (0 at the edge, 1 at <see cref="spread"/> pixels), so one quad draws both the letter and an outline of
+/// any width up to the spread.
 /// </summary>
 public sealed class GlyphSet
 {
-    // Beyond ASCII: the signs number tiles and prices use.
-    private const string Extras = "×−÷•…€£°";
     private readonly GlyphInfo[] _ascii = new GlyphInfo[95];
     private readonly Dictionary<char, GlyphInfo> _extras = new();
 
-    public GlyphSet(SKTypeface typeface, int pixelSize, TextureAtlas atlas)
+    /// <summary>Packs glyphs rasterised elsewhere (see <see cref="GlyphRaster"/>) into the atlas.</summary>
+    public GlyphSet(GlyphRaster raster, TextureAtlas atlas)
     {
-        this.pixelSize = pixelSize;
-        using var font = new SKFont(typeface, pixelSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
-        capHeight = font.Metrics.CapHeight > 0 ? font.Metrics.CapHeight : pixelSize * 0.7f;
-        for (int i = 0; i < 95; i++) _ascii[i] = Make(font, (char)(32 + i), atlas);
-        foreach (char c in Extras)
-            if (typeface.ContainsGlyph(c)) _extras[c] = Make(font, c, atlas);
+        pixelSize = raster.pixelSize;
+        spread = raster.spread;
+        capHeight = raster.capHeight;
+        foreach (var g in raster.glyphs)
+        {
+            var info = Pack(g, atlas);
+            if (g.c >= 32 && g.c < 127) _ascii[g.c - 32] = info;
+            else _extras[g.c] = info;
+        }
         fallback = _ascii['?' - 32];
     }
 
     public int pixelSize { get; }
+    /// <summary>Pixels of distance outside the edges that the green channel covers.</summary>
+    public int spread { get; }
     public float capHeight { get; }
     private GlyphInfo fallback { get; }
 
@@ -48,32 +52,14 @@ public sealed class GlyphSet
         return w;
     }
 
-    private static GlyphInfo Make(SKFont font, char c, TextureAtlas atlas)
+    private static GlyphInfo Pack(GlyphRaster.Glyph g, TextureAtlas atlas)
     {
-        string s = c.ToString();
-        Span<float> widths = stackalloc float[1];
-        Span<SKRect> bounds = stackalloc SKRect[1];
-        font.GetGlyphWidths(s, widths, bounds, null);
-        float advance = widths[0];
-        var b = bounds[0];
-        if (b.Width <= 0 || b.Height <= 0) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
-        const int pad = 2;
-        int w = (int)MathF.Ceiling(b.Width) + 2 * pad, h = (int)MathF.Ceiling(b.Height) + 2 * pad;
-        float left = MathF.Floor(b.Left) - pad, top = MathF.Floor(b.Top) - pad;
-        var pixels = new byte[w * h * 4];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-            {
-                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul), (IntPtr)p, w * 4);
-                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-                surface.Canvas.Clear(SKColors.Transparent);
-                surface.Canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
-                surface.Canvas.Flush();
-            }
-        }
-        if (!atlas.TryAdd(new RasterImage(w, h, pixels), out var slot)) return new GlyphInfo(advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        var img = g.image;
+        if (img == null || !atlas.TryAdd(img, out var slot)) return new GlyphInfo(g.advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        // The quad leaves out the outermost texels, so filtering never reaches the atlas padding next to them.
         float inv = 1f / atlas.pageSize;
-        return new GlyphInfo(advance, left, top, w, h, slot.page, slot.x * inv, slot.y * inv, (slot.x + w) * inv, (slot.y + h) * inv);
+        int w = img.width, h = img.height;
+        return new GlyphInfo(g.advance, g.left + 1, g.top + 1, w - 2, h - 2, slot.page,
+            (slot.x + 1) * inv, (slot.y + 1) * inv, (slot.x + w - 1) * inv, (slot.y + h - 1) * inv);
     }
 }

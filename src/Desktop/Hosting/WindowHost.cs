@@ -71,17 +71,21 @@ public sealed class WindowHost
         int appliedRate = 0;
         int frame = 0;
         int? lastFrame = _options.frames ?? (_options.screenshot != null ? 60 : null);
+        var crowd = Bench.CrowdMeasure.FromEnvironment();
         int exitCode = ExitCodes.Ok;
         try
         {
             while (!_quit && !signals.requested && !Raylib.WindowShouldClose())
             {
                 int rate = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
+                if (crowd != null) rate = 0; // measured frames run flat out
                 if (rate != appliedRate) { Raylib.SetTargetFPS(rate); appliedRate = rate; }
-                float dt = frame == 0 ? 1f / rate : Raylib.GetFrameTime();
+                float dt = frame == 0 || crowd != null ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
+                crowd?.BeginFrame();
                 input.Pump();
                 if (input.fullScreenPressed) Raylib.ToggleBorderlessWindowed();
                 Runtime.Step(dt);
+                crowd?.Stepped();
                 audio?.Pump();
 
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
@@ -89,6 +93,8 @@ public sealed class WindowHost
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
                 pictures.DrawFrame(shot, out bool saved);
                 if (!saved && capture) exitCode = ExitCodes.IoError;
+                crowd?.EndFrame(renderer);
+                if (crowd is { done: true }) break;
                 if (frame == 0)
                 {
                     Bench.StartupMarks.Mark("first-frame");

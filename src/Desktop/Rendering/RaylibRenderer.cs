@@ -22,7 +22,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     private readonly Typefaces _typefaces;
     // Made with the first frame: until then the renderer touches no GPU state, so it can be set up
     // (and pictures sent to the rasteriser) on a worker while the window opens.
-    private DissolveShader? _dissolve;
+    private DissolveShader _dissolve = null!;
+    private TextShader _text = null!;
+    private bool _gpuReady;
     private ScreenRect _viewport = new(0, 0, 540, 960);
     private CameraView _camera;
     private RenderSpace _space;
@@ -36,7 +38,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _typefaces = typefaces;
         _atlas = new TextureAtlas(pageSize);
         _rasterizer = new DrawingRasterizer(typefaces);
-
     }
 
     /// <summary>Where the 9:16 picture goes in the window this frame.</summary>
@@ -53,13 +54,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _stats = default;
         _missing = 0;
         _frame++;
-        if (_dissolve == null)
+        if (!_gpuReady)
         {
             _dissolve = new DissolveShader();
+            _text = new TextShader();
             AddWhite();
+            _gpuReady = true;
         }
         // Before anything is shown there is no frame rate to keep: pack all that is ready.
         PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
+        PackFinishedGlyphs();
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -92,6 +96,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
     {
         if (tint.a <= 0f) return;
+        EndText();
         var e = Entry(sprite);
         Want(e, transform);
         e.lastDrawn = _frame;
@@ -99,7 +104,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var m = transform * _toPixels;
         float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
         float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
-        if (material != null && material.shader == DissolveShader.Name && _dissolve!.ok)
+        if (material != null && material.shader == DissolveShader.Name && _dissolve.ok)
         {
             float amount = material.GetFloat(DissolveShader.Property);
             if (amount >= 1f) return;
@@ -120,11 +125,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawRect(in Matrix3x2 transform, Color color)
     {
         if (color.a <= 0f) return;
+        EndText();
         Emit(_atlas.PageTexture(0), transform * _toPixels, _whiteU, _whiteV, _whiteU, _whiteV, color);
     }
 
     public void EndFrame()
     {
+        EndText();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         _texture = 0;
@@ -134,9 +141,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        _dissolve?.Dispose();
+        if (_gpuReady)
+        {
+            _dissolve.Dispose();
+            _text.Dispose();
+        }
         _atlas.Dispose();
-        _glyphSets.Clear();
+        ClearGlyphSets();
     }
 
     // One quad, corners in the order raylib's own textured quads use.

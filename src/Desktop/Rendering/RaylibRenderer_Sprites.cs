@@ -79,13 +79,14 @@ public sealed partial class RaylibRenderer
         Interlocked.Decrement(ref _inFlight);
     }));
 
-    /// <summary>Waits for every picture asked for so far and packs them all (a screenshot must not miss any).</summary>
+    /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
     public void Finish()
     {
         Dispatch();
         var spin = new SpinWait();
         while (Volatile.Read(ref _inFlight) > 0) spin.SpinOnce();
         PackRasterised(long.MaxValue);
+        FinishGlyphs();
     }
 
     // Packs finished pictures until the time budget is spent, so a frame meeting many never stalls on uploads.
@@ -170,7 +171,7 @@ public sealed partial class RaylibRenderer
     private void Rebuild()
     {
         _atlas.Clear();
-        _glyphSets.Clear();
+        ForgetGlyphSets();
         AddWhite();
         rebuilds++;
         foreach (var e in _entries)

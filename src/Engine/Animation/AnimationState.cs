@@ -12,7 +12,11 @@ public sealed partial class AnimationState
     private TrackEntry?[] _tracks = new TrackEntry?[4];
 
     /// <summary>A state with empty tracks, playing the animations of <paramref name="data"/>.</summary>
-    public AnimationState(SkeletonData data) { this.data = data; }
+    public AnimationState(SkeletonData data)
+    {
+        this.data = data;
+        Prepare();
+    }
 
     /// <summary>The skeleton data whose animations the tracks play.</summary>
     public SkeletonData data { get; }
@@ -46,7 +50,8 @@ public sealed partial class AnimationState
     public TrackEntry SetAnimation(int trackIndex, Animation animation, bool loop)
     {
         CheckTrack(trackIndex);
-        var entry = new TrackEntry(animation, trackIndex, loop, false) { mixDuration = defaultMix };
+        var entry = Rent(animation, trackIndex, loop, false);
+        entry.mixDuration = defaultMix;
         SetCurrent(trackIndex, entry);
         Drain();
         return entry;
@@ -61,7 +66,8 @@ public sealed partial class AnimationState
         var a = Find(animationName);
         if (a == null) return null;
         CheckTrack(trackIndex);
-        var entry = new TrackEntry(a, trackIndex, loop, false) { mixDuration = defaultMix };
+        var entry = Rent(a, trackIndex, loop, false);
+        entry.mixDuration = defaultMix;
         Enqueue(trackIndex, entry, delay);
         return entry;
     }
@@ -70,7 +76,8 @@ public sealed partial class AnimationState
     public TrackEntry SetEmptyAnimation(int trackIndex, float mixDuration)
     {
         CheckTrack(trackIndex);
-        var entry = new TrackEntry(EmptyAnimation, trackIndex, false, true) { mixDuration = MathF.Max(0f, mixDuration) };
+        var entry = Rent(EmptyAnimation, trackIndex, false, true);
+        entry.mixDuration = MathF.Max(0f, mixDuration);
         SetCurrent(trackIndex, entry);
         Drain();
         return entry;
@@ -83,6 +90,7 @@ public sealed partial class AnimationState
         var current = _tracks[trackIndex];
         if (current == null) return;
         _tracks[trackIndex] = null;
+        DropQueue(current);
         QueueEnd(current);
         Drain();
     }
@@ -95,6 +103,7 @@ public sealed partial class AnimationState
             var current = _tracks[i];
             if (current == null) continue;
             _tracks[i] = null;
+            DropQueue(current);
             QueueEnd(current);
         }
         Drain();
@@ -119,6 +128,7 @@ public sealed partial class AnimationState
         _tracks[trackIndex] = entry;
         if (current != null)
         {
+            DropQueue(current);
             // An entry replaced before it was ever shown leaves no pose to fade from.
             var from = current.updated ? current : current.mixingFrom;
             if (from != null && entry.mixDuration > 0f)
@@ -126,12 +136,11 @@ public sealed partial class AnimationState
                 from.mixingFrom = null;
                 from.next = null;
                 var tl = from.animation.timelines;
-                var held = new bool[tl.Length];
+                var held = from.heldByNext is { } h && h.Length >= tl.Length ? h : new bool[MaskLength(tl.Length)];
                 for (int i = 0; i < tl.Length; i++) held[i] = entry.animation.Drives(tl[i].propertyId);
                 from.heldByNext = held;
                 entry.mixingFrom = from;
             }
-            current.next = null;
             QueueEnd(current);
         }
         QueueStart(entry);

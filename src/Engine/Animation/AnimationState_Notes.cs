@@ -35,7 +35,7 @@ public sealed partial class AnimationState
                     {
                         case NoteKind.Start: Start?.Invoke(n.entry); break;
                         case NoteKind.Complete: Complete?.Invoke(n.entry); break;
-                        case NoteKind.End: End?.Invoke(n.entry); break;
+                        case NoteKind.End: Retire(n.entry); End?.Invoke(n.entry); break;
                         case NoteKind.Event: Event?.Invoke(n.entry, n.e!); break;
                     }
                 }
@@ -49,6 +49,7 @@ public sealed partial class AnimationState
         {
             _notes.Clear();
             _draining = false;
+            Recycle();
         }
     }
 }

@@ -1,42 +1,57 @@
 namespace NumberIsles.Engine;
 
 /// <summary>
-/// Shakes a Vector3 about the value it had when the shake started: it passes through a set of random
-/// offsets, each roughly opposite the last, and comes back exactly to the start value at the end.
+/// Shakes a transform's scale or local position about the value it had when the shake started: it passes through a
+/// set of random offsets, each roughly opposite the last, and comes back exactly to the start value at the end.
+/// Kept for reuse once dead, its offsets buffer with it.
 /// </summary>
 internal sealed class ShakeTween : Tween
 {
-    private readonly Func<Vector3> _getter;
-    private readonly Action<Vector3> _setter;
-    private readonly Vector3[] _offsets;
+    private static readonly Stack<ShakeTween> Free = new();
+
+    private Transform _transform = null!;
+    private TweenMember<Transform, Vector3> _member = null!;
+    private Vector3[] _offsets = new Vector3[12];
+    private int _count;
     private Vector3 _from;
 
-    public ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut, Object target)
-        : base(duration)
+    private ShakeTween() { }
+
+    public static Tween Start(Transform transform, TweenMember<Transform, Vector3> member, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
-        _getter = getter;
-        _setter = setter;
-        _target = target;
-        _ease = Ease.Linear;
-        _offsets = BuildOffsets(_duration, strength, vibrato, randomness, fadeOut);
+        if (!Free.TryPop(out var t)) t = new ShakeTween();
+        t._transform = transform;
+        t._member = member;
+        t.Renew(duration, transform);
+        t._ease = Ease.Linear;
+        t.BuildOffsets(strength, vibrato, randomness, fadeOut);
+        return t;
     }
 
-    protected override void Capture() => _from = _getter();
+    internal override void Recycle()
+    {
+        _transform = null!;
+        Free.Push(this);
+    }
+
+    protected override void Capture() => _from = _member.get(_transform);
 
     protected override void Apply(float t)
     {
-        if (t <= 0f || t >= 1f) { _setter(_from); return; }
-        float p = Mathf.Clamp01(Eased(t)) * (_offsets.Length - 1);
-        int i = Math.Min((int)p, _offsets.Length - 2);
+        if (t <= 0f || t >= 1f) { _member.set(_transform, _from); return; }
+        float p = Mathf.Clamp01(Eased(t)) * (_count - 1);
+        int i = Math.Min((int)p, _count - 2);
         float f = p - i;
-        _setter(_from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
+        _member.set(_transform, _from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
     }
 
     /// <summary>Offsets at evenly spaced times; the first and last are zero so the shake starts and ends at rest.</summary>
-    private static Vector3[] BuildOffsets(float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    private void BuildOffsets(Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
-        int shakes = Math.Max(2, (int)MathF.Round(Math.Max(1, vibrato) * duration));
-        var offsets = new Vector3[shakes + 2];
+        int shakes = Math.Max(2, (int)MathF.Round(Math.Max(1, vibrato) * _duration));
+        _count = shakes + 2;
+        if (_offsets.Length < _count) _offsets = new Vector3[_count];
+        _offsets[0] = _offsets[_count - 1] = Vector3.Zero;
         randomness = Mathf.Clamp(randomness, 0f, 180f);
         float angle = Random.Range(0f, 360f);
         bool depth = strength.Z != 0f;
@@ -47,8 +62,7 @@ internal sealed class ShakeTween : Tween
             float a = angle * Mathf.Deg2Rad;
             var dir = new Vector3(MathF.Cos(a) * MathF.Cos(tilt), MathF.Sin(a) * MathF.Cos(tilt), MathF.Sin(tilt));
             float reach = fadeOut ? (shakes - i + 1) / (float)shakes : 1f;
-            offsets[i] = dir * strength * reach;
+            _offsets[i] = dir * strength * reach;
         }
-        return offsets;
     }
 }

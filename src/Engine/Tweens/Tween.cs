@@ -4,6 +4,8 @@ namespace NumberIsles.Engine;
 /// Something that changes a value over time, driven by the frame loop (tweens step). A tween starts
 /// on the frame it is made, reads its start value when it first updates, lands exactly on its end
 /// value on its last frame, and then is gone. Settings chain through <see cref="TweenSettings"/>.
+/// The tweens the extension methods start are reused once they have completed or been killed, so keep no
+/// reference to one past then.
 /// </summary>
 public abstract partial class Tween
 {
@@ -35,6 +37,28 @@ public abstract partial class Tween
         _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
         TweenRunner.Add(this);
     }
+
+    /// <summary>A tween kept for reuse: it runs once <see cref="Renew"/> starts it.</summary>
+    private protected Tween() { _killed = true; }
+
+    /// <summary>Starts a reused tween afresh: every setting back to its default, running from this frame.</summary>
+    private protected void Renew(float duration, Object? target)
+    {
+        _duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
+        _delay = 0f;
+        _loops = 1;
+        _loopType = LoopType.Restart;
+        _ease = Ease.Default;
+        _onComplete = _onUpdate = null;
+        _unscaled = _paused = _killed = _started = _finished = false;
+        _owner = null;
+        _target = target;
+        _position = 0;
+        TweenRunner.Add(this);
+    }
+
+    /// <summary>Called once the runner has let go of a dead tween that no sequence holds; pooled kinds keep it.</summary>
+    internal virtual void Recycle() { }
 
     /// <summary>False once the tween has completed or been killed.</summary>
     public bool isActive => !_killed;

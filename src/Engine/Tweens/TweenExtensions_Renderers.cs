@@ -4,15 +4,15 @@ public static partial class TweenExtensions
 {
     /// <summary>Tweens a sprite's tint.</summary>
     public static Tween TweenColor(this SpriteRenderer r, Color to, float duration)
-        => new ValueTween<Color>(() => r.color, v => r.color = v, to, duration, TweenLerp.Color, r).RequireTarget(r, "color");
+        => Member(r, TweenMembers.SpriteColor, to, duration, "color");
 
     /// <summary>Tweens a sprite's alpha, leaving its tint.</summary>
     public static Tween TweenFade(this SpriteRenderer r, float alpha, float duration)
-        => new ValueTween<float>(() => r.color.a, v => r.color = r.color.WithAlpha(v), alpha, duration, TweenLerp.Float, r).RequireTarget(r, "fade");
+        => Member(r, TweenMembers.SpriteAlpha, alpha, duration, "fade");
 
     /// <summary>Tweens a world label's colour.</summary>
     public static Tween TweenColor(this WorldText text, Color to, float duration)
-        => new ValueTween<Color>(() => text.color, v => text.color = v, to, duration, TweenLerp.Color, text).RequireTarget(text, "color");
+        => Member(text, TweenMembers.LabelColor, to, duration, "color");
 
     /// <summary>
     /// Reveals <paramref name="to"/> left to right over the duration. With <paramref name="richText"/> markup tags are

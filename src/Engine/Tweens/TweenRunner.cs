@@ -46,7 +46,8 @@ internal static class TweenRunner
         for (int r = 0; r < _tweens.Count; r++)
         {
             var t = _tweens[r];
-            if (t._killed || t._owner != null) continue;
+            if (t._owner != null) continue;
+            if (t._killed) { t.Recycle(); continue; }
             _tweens[w++] = t;
         }
         if (w < _tweens.Count) _tweens.RemoveRange(w, _tweens.Count - w);

@@ -57,7 +57,7 @@ public abstract class LevelOpponent : Behaviour
     private void OnAnimationEvent(TrackEntry trackEntry, AnimationEvent e)
     {
         if (e.name != StrikeEvent || !FighterLinks.Track0Is(Body, "attack")) return;
-        AudioManager.instance?.Play("slash" + Random.Range(1, 3));
+        AudioManager.instance?.Play(AudioManager.RandomSlash());
         DamgeToPlayer();
     }
 

@@ -55,10 +55,10 @@ public sealed partial class PlayerController : Behaviour
     {
         score = HeroNumber.Shown(CurentScore);
         ScroreTxt.transform.TweenShakeScale(0.5f, new Vector3(1.5f, 1.5f, 1.5f), 5, 90f, false).OnComplete(UpdateScoreUI);
-        ScroreTxt.TweenText(score.ToString(CultureInfo.InvariantCulture), 0.5f, true, ScrambleMode.Numerals);
+        ScroreTxt.TweenText(NumberStrings.Of(score), 0.5f, true, ScrambleMode.Numerals);
     }
 
-    public void UpdateScoreUI() => ScroreTxt.text = score.ToString(CultureInfo.InvariantCulture);
+    public void UpdateScoreUI() => ScroreTxt.text = NumberStrings.Of(score);
 
     public void Move()
     {

@@ -36,12 +36,12 @@ public sealed partial class PlayerController
         if (name != "combo1" && name != "combo2" && name != "combo 3" && name != "attack") return;
         if (e.name == "hit")
         {
-            AudioManager.instance?.Play("slash" + Random.Range(1, 3));
+            AudioManager.instance?.Play(AudioManager.RandomSlash());
             OnBot(hit: true);
         }
         else if (e.name == "final")
         {
-            AudioManager.instance?.Play("slash" + Random.Range(1, 3));
+            AudioManager.instance?.Play(AudioManager.RandomSlash());
             OnBot(hit: false);
         }
     }

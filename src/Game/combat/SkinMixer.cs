@@ -10,6 +10,18 @@ public static class SkinMixer
         return mixed;
     }
 
+    // Fighters change looks all through play; each pairing of body and weapon is combined once and shared.
+    private static readonly Dictionary<(SkeletonData, string, string, string), Skin> _combined = new();
+
+    /// <summary>The skin of two named parts, combined the first time it is asked for and the same one after.</summary>
+    public static Skin Combined(SkeletonData? data, string name, string first, string second)
+    {
+        if (data == null) return Combine(data, name, first, second);
+        var key = (data, name, first, second);
+        if (!_combined.TryGetValue(key, out var mixed)) _combined[key] = mixed = Combine(data, name, first, second);
+        return mixed;
+    }
+
     public static void Add(SkeletonData? data, Skin mixed, string part)
     {
         if (data == null) return; // a figure without art has nothing to wear

@@ -40,6 +40,11 @@ public class AudioManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    private static readonly string[] Slashes = { "slash1", "slash2" };
+
+    /// <summary>One of the two sword cues, drawn at random; the names are made once.</summary>
+    public static string RandomSlash() => Slashes[Random.Range(1, 3) - 1];
+
     public void Play(string sound)
     {
         var s = Find(sound);

@@ -84,7 +84,7 @@ public sealed partial class EnemyBehavior : Behaviour
         animator?.ChangeAnimationState(0, EEnemyState.idle, true, 1f);
         if (ScroreTxt != null)
         {
-            ScroreTxt.text = score.ToString();
+            ScroreTxt.text = NumberStrings.Of(score);
             ScroreTxt.transform.localScale = Vector3.One;
         }
         if (Box2D != null) Box2D.enabled = true;

@@ -74,7 +74,7 @@ public sealed partial class EnemyBehavior
     {
         if (ScroreTxt == null) return;
         ScroreTxt.transform.localScale = Vector3.One;
-        ScroreTxt.text = score.ToString();
+        ScroreTxt.text = NumberStrings.Of(score);
     }
 
     /// <summary>This enemy has been beaten: it dies 0.1 s later. A second call while it dies changes nothing.</summary>
@@ -113,6 +113,6 @@ public sealed partial class EnemyBehavior
 
     private void OnAnimationEvent(TrackEntry trackEntry, AnimationEvent e)
     {
-        if (e.name == "hit") AudioManager.instance?.Play("slash" + Random.Range(1, 3));
+        if (e.name == "hit") AudioManager.instance?.Play(AudioManager.RandomSlash());
     }
 }

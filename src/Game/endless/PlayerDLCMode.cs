@@ -35,7 +35,7 @@ public sealed partial class PlayerDLCMode : Behaviour
         KillCount = 0;
         DelaySpawmreward = FirebaseRemoteData.Delay_SpawmReward;
         PlayerScore = PlayerData.Instance?.PlayerEndlesssScore ?? PlayerScore;
-        if (ScroreTxt != null) ScroreTxt.text = PlayerScore.ToString();
+        if (ScroreTxt != null) ScroreTxt.text = NumberStrings.Of(PlayerScore);
         Anim?.ChangeAnimationState(0, EPlayerState.endless_runattack, true, 1f);
         _subscribed = SkeletonAccess.State(Anim?.anim);
         if (_subscribed != null) _subscribed.Complete += OnAnimationComplete;

@@ -15,7 +15,7 @@ public sealed partial class PlayerDLCMode
     {
         if (ScroreTxt == null) return;
         ScroreTxt.transform.localScale = Vector3.One;
-        ScroreTxt.text = PlayerScore.ToString();
+        ScroreTxt.text = NumberStrings.Of(PlayerScore);
     }
 
     private void ChecktoShowRewardSkin(bool Reward)

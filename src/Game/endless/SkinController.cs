@@ -14,7 +14,20 @@ public sealed class SkinController : Behaviour
         public string weaponSkin = "";
         public int scoreThreshold;
 
+        // Names made once per colour variant, so dressing in play builds no strings.
+        private string?[]? _bodies;
+        private string? _weapon;
+
         public SkinEntry() { }
+
+        internal string Body(int variant)
+        {
+            _bodies ??= new string?[8];
+            if (variant < 0 || variant >= _bodies.Length) return "character/" + variant + "." + characterSkin;
+            return _bodies[variant] ??= "character/" + variant + "." + characterSkin;
+        }
+
+        internal string Weapon() => _weapon ??= "weapon/" + weaponSkin;
 
         public SkinEntry(string characterSkin, string weaponSkin, int scoreThreshold)
         {
@@ -33,12 +46,26 @@ public sealed class SkinController : Behaviour
     public bool IsRewardSkin;
     public int RandomColor = 1;
 
-    protected override void OnEnable() => RandomColor = Random.Range(1, 6);
+    private const int Variants = 5;
+    private const string MixedName = "MixSkin";
+
+    protected override void OnEnable() => RandomColor = Random.Range(1, Variants + 1);
 
     protected override void Start()
     {
         IsRewardSkin = false;
+        PrepareLooks();
         UpdateSkin();
+    }
+
+    // Every look this table can give is combined up front, so a fighter growing into a new rank in play makes none.
+    private void PrepareLooks()
+    {
+        var data = Body()?.skeletonData;
+        if (data == null) return;
+        foreach (var row in skins)
+            for (int variant = 1; variant <= (Bot ? Variants : 1); variant++)
+                SkinMixer.Combined(data, MixedName, row.Body(variant), row.Weapon());
     }
 
     protected override void Update()
@@ -71,8 +98,8 @@ public sealed class SkinController : Behaviour
     /// <summary>The body skin the current row names for this bearer; null for a hero in a reward look.</summary>
     public string? BodySkinName(SkinEntry row)
     {
-        if (Bot) return "character/" + RandomColor + "." + row.characterSkin;
-        return IsRewardSkin ? null : "character/1." + row.characterSkin;
+        if (Bot) return row.Body(RandomColor);
+        return IsRewardSkin ? null : row.Body(1);
     }
 
     private void UpdateSkin()
@@ -81,7 +108,7 @@ public sealed class SkinController : Behaviour
         var row = skins[currentSkinIndex];
         var body = BodySkinName(row);
         if (body == null) return;
-        Dress(body, "weapon/" + row.weaponSkin);
+        Dress(body, row.Weapon());
     }
 
     /// <summary>Puts on a claimed reward look: full skin names, e.g. "character/1.7" and "weapon/1.7".</summary>
@@ -90,7 +117,7 @@ public sealed class SkinController : Behaviour
     private void Dress(string bodySkin, string weaponSkin)
     {
         var anim = Body();
-        var mixed = SkinMixer.Combine(anim?.skeletonData, "MixSkin", bodySkin, weaponSkin);
+        var mixed = SkinMixer.Combined(anim?.skeletonData, MixedName, bodySkin, weaponSkin);
         if (EvoVfx == null) return;
         if (EvoVfx.GetComponent<ParticleEffect>() is { } fx)
         {

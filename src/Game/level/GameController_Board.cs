@@ -37,12 +37,17 @@ public sealed partial class GameController
         sequence.SetLoops(-1, LoopType.Restart);
     }
 
+    // The hint's press at each stop runs for as long as the board waits, so its callbacks are made once.
+    private Sequence? _handSequence;
+    private Action? _handPressed, _handReleased;
+
     private void PauseSequence(Sequence sequence)
     {
         sequence.Pause();
-        var hand = Hand.rectTransform;
-        hand.TweenScale(0.8f, 0.25f).OnComplete(() =>
-            hand.TweenScale(1f, 0.25f).OnComplete(() => sequence.Play()));
+        _handSequence = sequence;
+        _handReleased ??= () => _handSequence?.Play();
+        _handPressed ??= () => Hand.rectTransform.TweenScale(1f, 0.25f).OnComplete(_handReleased);
+        Hand.rectTransform.TweenScale(0.8f, 0.25f).OnComplete(_handPressed);
     }
 
     public void PlaceTile(Vector3Int cellPos, string tileName, int score, Math.Method method)

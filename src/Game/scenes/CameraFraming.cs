@@ -11,13 +11,15 @@ public sealed class CameraFraming : Behaviour
 {
     /// <summary>Half a framing's width beyond the bridge's own half: the far island's two columns and a margin.</summary>
     private const float SideMargin = 3.4f;
-    /// <summary>The rig looks this share of the camera size below its targets, so the islands sit above the board.</summary>
-    private const float LookDown = 0.25f;
+    /// <summary>Canvas units from the choose board's top edge up to the walking row, so the islands sit above the board.</summary>
+    private const float RowAboveBoard = 400f;
 
     public CameraRig rig = null!;
     public MapGeneration map = null!;
     public float minSize = 6.5f;
     public float maxSize = SceneLevelData.CameraSize;
+    /// <summary>The choose board's top edge, in canvas units from the foot of the screen.</summary>
+    public float boardTop = 800f;
 
     protected override void Start() => StartCoroutine(Fit());
 
@@ -29,7 +31,9 @@ public sealed class CameraFraming : Behaviour
         for (int i = 0; i < map.numBridges; i++) longest = System.Math.Max(longest, map.bridgeLengths[i]);
         float size = SizeFor(longest, minSize, maxSize);
         rig.zoom = size / maxSize;
-        rig.offset = new Vector2(0f, -LookDown * size);
+        // The rig looks below its targets by the share of the half screen that puts them over the board.
+        float half = Canvas.ReferenceResolution.Y / 2f;
+        rig.offset = new Vector2(0f, -(boardTop + RowAboveBoard - half) / half * size);
     }
 
     /// <summary>The camera size the framing picks for a level whose longest bridge has <paramref name="length"/> cells.</summary>

@@ -6,6 +6,8 @@ internal static class EndlessScreens
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private const float StickSize = 360f, StickFoot = 150f;
+    private static readonly Vector2 LoseCard = new(900f, 1000f);
 
     public static UIEndLessMode Build()
     {
@@ -18,7 +20,8 @@ internal static class EndlessScreens
         UiBuild.Label("Title", root, "Endless", 76f, Top, new Vector2(0f, -130f), new Vector2(800f, 120f));
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 830f), new Vector2(150f, 160f), ui.Setting);
 
-        var stick = UiBuild.Rect("Joystick", root, Bottom, new Vector2(0f, 330f), new Vector2(360f, 360f));
+        // The stick's ring stands clear of the banner's strip, so a thumb on it never lands on the ad.
+        var stick = UiBuild.Rect("Joystick", root, Bottom, new Vector2(0f, System.Math.Max(StickFoot, AdInsets.Banner) + StickSize / 2f), new Vector2(StickSize, StickSize));
         var joystick = stick.gameObject.AddComponent<Joystick>();
         joystick.sprite = GameSprites.Get("joystick_base");
         joystick.color = new Color(1f, 1f, 1f, 0.8f);
@@ -68,14 +71,16 @@ internal static class EndlessScreens
     private static void BuildLosePanel(RectTransform root, UIEndLessMode ui)
     {
         var dim = UiBuild.Shade("LosePanel", root);
-        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
-        var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, LoseCard).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, LoseCard.Y / 2f), new Vector2(900f, 200f));
         UiBuild.Title(header, "Defeated");
         UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
         var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
         Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
         Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);
         MainButton.Set(dim.gameObject, revive);
+        // The medium rectangle shows with this panel: it stands above it.
+        UiBuild.Raise(dim, AdInsets.PanelLift(LoseCard.Y / 2f));
         dim.gameObject.SetActive(false);
         ui.Panel = dim.gameObject;
     }

@@ -5,6 +5,10 @@ public sealed class HomeSceneData : ISceneData
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>How near the foot of the screen the locked button's hint may come when no banner takes it.</summary>
+    private const float Foot = 35f;
 
     public void Build(Scene scene)
     {
@@ -36,7 +40,7 @@ public sealed class HomeSceneData : ISceneData
         // On the ribbon's flat face (the 900 × 200 art drawn at 680 × 150).
         menu.LevelTxt = UiBuild.Label("LevelTxt", caption.transform, "", 76f, Centre, new Vector2(0f, 11f), new Vector2(520f, 100f));
 
-        var boat = UiBuild.Rect("AnimBoat", root, Centre, new Vector2(0f, -110f), new Vector2(720f, 600f)).gameObject.AddComponent<SkeletonGraphic>();
+        var boat = UiBuild.Rect("AnimBoat", root, Centre, new Vector2(0f, -30f), new Vector2(720f, 600f)).gameObject.AddComponent<SkeletonGraphic>();
         boat.skeletonData = LevelArt.Boat;
         menu.AnimBoat = boat;
         menu.animationList = new List<string>(GameSkeletons.FigureIdles);
@@ -47,12 +51,16 @@ public sealed class HomeSceneData : ISceneData
         nearSea.sprite = MenuArt.NearSeaSprite;
         nearSea.raycastTarget = false;
 
-        var play = Click("PlayBtn", root, "button_green", "Play", new Vector2(0f, -560f), new Vector2(560f, 200f), menu.StartGame);
+        // Up from the foot, or from the banner's strip: the hint's 60-unit line, whose middle is 115 below the
+        // endless button's, then that button, then Play 220 above it.
+        float foot = System.Math.Max(Foot, AdInsets.Banner);
+        var play = Click("PlayBtn", root, "button_green", "Play", new Vector2(0f, foot + 365f), new Vector2(560f, 200f), menu.StartGame, Bottom);
         Breathe(play.transform, 1.07f, 0.6f);
 
-        var open = Click("DLCBTN", root, "button_orange", "Endless", new Vector2(0f, -780f), new Vector2(460f, 170f), menu.StartGameEndLess);
+        var endless = new Vector2(0f, foot + 145f);
+        var open = Click("DLCBTN", root, "button_orange", "Endless", endless, new Vector2(460f, 170f), menu.StartGameEndLess, Bottom);
         menu.DLCBTN = open.gameObject;
-        var locked = UiBuild.Picture("LockDLCBtn", root, "button_blue", Centre, new Vector2(0f, -780f), new Vector2(460f, 170f));
+        var locked = UiBuild.Picture("LockDLCBtn", root, "button_blue", Bottom, endless, new Vector2(460f, 170f));
         locked.color = new Color(0.6f, 0.6f, 0.65f);
         UiBuild.Label("Caption", locked.transform, "Endless", 64f, Centre, new Vector2(0f, 8f), new Vector2(460f, 170f)).color = Palette.Grey;
         menu.Text = UiBuild.Label("Text", locked.transform, "", 40f, Centre, new Vector2(0f, -115f), new Vector2(600f, 60f));
@@ -76,10 +84,10 @@ public sealed class HomeSceneData : ISceneData
     private static void Breathe(Transform t, float to, float seconds)
         => t.TweenScale(to, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-    private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler)
+    private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler, Vector2? anchor = null)
         => UiBuild.Press(name, parent, sprite, caption, pos, size, () =>
         {
             AudioManager.instance?.Play("ButtonClick");
             handler();
-        });
+        }, anchor);
 }

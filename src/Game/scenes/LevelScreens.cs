@@ -3,7 +3,8 @@ namespace NumberIsles;
 /// <summary>The level scene's interface: title, choose board and tutorial hand, result panels, notices.</summary>
 internal static class LevelScreens
 {
-    public readonly record struct Parts(UIManager ui, Image hand);
+    /// <summary>What the level needs of its screens; <paramref name="boardTop"/> is the board's top edge in canvas units from the foot of the screen.</summary>
+    public readonly record struct Parts(UIManager ui, Image hand, float boardTop);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -13,6 +14,7 @@ internal static class LevelScreens
     public static readonly Vector2 TileCell = new(300f, 200f);
     public static readonly Vector2 TileSpacing = new(25f, 25f);
     private const float BoardBottom = 40f, BoardHeight = 760f;
+    private static readonly Vector2 PanelSize = new(900f, 1000f);
 
     public static Parts Build(GameController gc)
     {
@@ -24,7 +26,9 @@ internal static class LevelScreens
 
         ui.TextLevel = UiBuild.Label("TextLevel", root, "", 84f, Top, new Vector2(0f, -150f), new Vector2(900f, 130f));
 
-        var board = UiBuild.Picture("ChooseBoard", root, "board", Bottom, new Vector2(0f, BoardBottom), new Vector2(1040f, BoardHeight));
+        // The board stands on the banner's strip, so its lowest row of tiles is never under the ad.
+        float boardBottom = System.Math.Max(BoardBottom, AdInsets.Banner);
+        var board = UiBuild.Picture("ChooseBoard", root, "board", Bottom, new Vector2(0f, boardBottom), new Vector2(1040f, BoardHeight));
         board.rectTransform.pivot = new Vector2(0.5f, 0f);
         var grid = board.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = TileCell;
@@ -37,7 +41,7 @@ internal static class LevelScreens
 
         // Beside the board, not in it: emptying the board must not take the hand with it.
         // The tutorial offers one row of three; the fingertip rests just below that row's middle.
-        float firstRow = BoardBottom + BoardHeight / 2f - TileCell.Y * 0.1f;
+        float firstRow = boardBottom + BoardHeight / 2f - TileCell.Y * 0.1f;
         var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), new Vector2(200f, 260f));
         hand.raycastTarget = false;
 
@@ -55,9 +59,12 @@ internal static class LevelScreens
         BuildLosePanel(root, ui);
         ui.CheatRate = BuildRatingPanel(root);
         ui.CheatRate.GetComponent<RateCheat>()!.launcher = ui;
+        // The result panels come with the medium rectangle at the foot of the screen: they stand above it.
+        float lift = AdInsets.PanelLift(PanelSize.Y / 2f);
+        foreach (var panel in new[] { ui.WinPanel, ui.LosePanel, ui.CheatRate }) UiBuild.Raise(panel.transform, lift);
 
         canvasObject.AddComponent<LevelKeyboard>().UI = ui;
-        return new Parts(ui, hand);
+        return new Parts(ui, hand, boardBottom + BoardHeight);
     }
 
     private static void BuildWinPanel(RectTransform root, UIManager ui)
@@ -144,8 +151,8 @@ internal static class LevelScreens
     private static GameObject Panel(RectTransform root, string name, string title, string banner, float titleSize = 80f)
     {
         var dim = UiBuild.Shade(name, root);
-        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, new Vector2(900f, 1000f)).raycastTarget = false;
-        var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, 500f), new Vector2(900f, 200f));
+        UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, PanelSize).raycastTarget = false;
+        var header = UiBuild.Picture("Banner", dim, banner, Centre, new Vector2(0f, PanelSize.Y / 2f), new Vector2(900f, 200f));
         UiBuild.Title(header, title, titleSize);
         dim.gameObject.SetActive(false);
         return dim.gameObject;

@@ -4,10 +4,10 @@ namespace NumberIsles;
 internal static class MenuArt
 {
     /// <summary>Where the sea meets the sky, in canvas units from the top.</summary>
-    public const float Horizon = 1240f;
+    public const float Horizon = 1160f;
 
     /// <summary>Where the near sea in front of the boat begins, from the top.</summary>
-    public const float NearSeaTop = 1290f;
+    public const float NearSeaTop = 1210f;
 
     private static readonly Lazy<Sprite> _backdrop = new(() => Sprite.FromDrawing(Backdrop(), 1f));
     private static readonly Lazy<Sprite> _nearSea = new(() => Sprite.FromDrawing(NearSea(), 1f));

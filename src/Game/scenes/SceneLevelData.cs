@@ -47,7 +47,7 @@ public sealed class SceneLevelData : ISceneData
         cam.backgroundColor = new Color(0.33f, 0.66f, 0.86f);
         var rig = camera.AddComponent<CameraRig>();
         rig.followSmoothness = 0.3f;
-        // The choose board covers the lower 40 % of the screen; looking lower keeps the islands above it.
+        // The choose board covers the lower part of the screen; looking lower keeps the islands above it.
         rig.offset = new Vector2(0f, -2.5f);
         var framing = camera.AddComponent<CameraFraming>();
         framing.rig = rig;
@@ -60,6 +60,7 @@ public sealed class SceneLevelData : ISceneData
         director.cinematics = cinematics;
 
         var screens = LevelScreens.Build(gc);
+        framing.boardTop = screens.boardTop;
 
         gc.UI = screens.ui;
         gc.MG = map;

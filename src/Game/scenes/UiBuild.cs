@@ -31,6 +31,14 @@ internal static class UiBuild
         return dim;
     }
 
+    /// <summary>Moves everything on a panel up by <paramref name="by"/> canvas units; the panel's shade stays over the whole window.</summary>
+    public static void Raise(Transform panel, float by)
+    {
+        if (by == 0f) return;
+        for (int i = 0; i < panel.childCount; i++)
+            if (panel.GetChild(i) is RectTransform r) r.anchoredPosition += new Vector2(0f, by);
+    }
+
     public static Image Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var image = Rect(name, parent, anchor, position, size).gameObject.AddComponent<Image>();
@@ -55,10 +63,11 @@ internal static class UiBuild
     /// <summary>The button that plays a rewarded video: it wears the film badge on its left, its caption beside it.</summary>
     public const string VideoButton = "button_video";
 
-    public static Button Press(string name, Transform parent, string sprite, string caption, Vector2 position, Vector2 size, Action onClick)
+    /// <summary>A button with its caption on its face, placed about <paramref name="anchor"/> (the parent's centre when none is given).</summary>
+    public static Button Press(string name, Transform parent, string sprite, string caption, Vector2 position, Vector2 size, Action onClick, Vector2? anchor = null)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var image = Picture(name, parent, sprite, centre, position, size);
+        var image = Picture(name, parent, sprite, anchor ?? centre, position, size);
         var button = image.gameObject.AddComponent<Button>();
         button.onClick.AddListener(onClick);
         // A button's face is its upper 152 of 170: captions sit on the face, not on the rim below it.

@@ -83,6 +83,9 @@ public abstract partial class AdsManager : Singleton<AdsManager>
     public abstract void ShowMREC();
     public abstract void HideMREC();
 
+    /// <summary>True when the result panels bring up a medium rectangle (one is configured and ads are on).</summary>
+    public virtual bool HasMrec => false;
+
     /// <summary>
     /// Calls a load after a delay of real time: retries and reloads go on while the game's own time is stopped
     /// (a paused arena, an ad on screen). A later call never cancels an earlier one.

@@ -68,5 +68,7 @@ public partial class MAX_Manager
         Sdk.HideMRec(mrecID);
     }
 
+    public override bool HasMrec => !NoMrec();
+
     private bool NoMrec() => string.IsNullOrEmpty(mrecID) || isRemoveAds;
 }

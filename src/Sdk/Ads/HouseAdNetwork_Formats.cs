@@ -42,6 +42,14 @@ public sealed partial class HouseAdNetwork
     /// <summary>True while the banner or rectangle of this unit is asked to show (it is seen once it has an ad).</summary>
     public bool IsViewVisible(AdFormat format, string adUnitId) => Find(format, adUnitId)?.visible ?? false;
 
+    /// <summary>Where the banner or rectangle is on the canvas while the player sees it; null while it is hidden.</summary>
+    public RectTransform? ShownFrame(AdFormat format)
+    {
+        if (_overlay == null || !IsView(format)) return null;
+        var view = _overlay.View(format);
+        return view.showing ? view.frame : null;
+    }
+
     /// <summary>The extra parameter last set on a banner, or null.</summary>
     public string? BannerExtraParameter(string adUnitId, string key)
         => Find(AdFormat.Banner, adUnitId)?.extraParameters.GetValueOrDefault(key);

@@ -6,12 +6,8 @@ namespace NumberIsles.Sdk.Ads;
 /// </summary>
 internal sealed class HouseAdOverlay
 {
-    /// <summary>Canvas units per density-independent point: the 1080-unit-wide canvas is a phone 360 points wide.</summary>
-    public const float UnitsPerPoint = 3f;
     public const int ViewSortingOrder = 9000;
     public const int CardSortingOrder = 10000;
-    public static readonly Vector2 BannerPoints = new(320f, 50f);
-    public static readonly Vector2 MRecPoints = new(300f, 250f);
 
     private readonly GameObject _root;
     private readonly HouseAdView _banner;
@@ -22,8 +18,8 @@ internal sealed class HouseAdOverlay
     {
         _root = new GameObject("HouseAds");
         Object.DontDestroyOnLoad(_root);
-        _banner = new HouseAdView(network, _root.transform, "HouseAdBanner", ViewSortingOrder, BannerPoints * UnitsPerPoint, compact: true);
-        _mrec = new HouseAdView(network, _root.transform, "HouseAdMRec", ViewSortingOrder + 1, MRecPoints * UnitsPerPoint, compact: false);
+        _banner = new HouseAdView(network, _root.transform, "HouseAdBanner", ViewSortingOrder, AdViewSize.OnCanvas(AdFormat.Banner), compact: true);
+        _mrec = new HouseAdView(network, _root.transform, "HouseAdMRec", ViewSortingOrder + 1, AdViewSize.OnCanvas(AdFormat.MRec), compact: false);
         _card = new HouseAdCard(network, _root.transform, CardSortingOrder);
         _root.AddComponent<HouseAdDriver>().network = network;
     }

@@ -58,10 +58,15 @@ public sealed class DesktopNotifications : INotificationService
         int due = 0;
         while (due < _pending.Count && _pending[due].FireTime > now) due++;
         if (due == _pending.Count) return;
-        var notification = _pending[due];
+        Deliver(_notifier, _pending[due]);
+    }
+
+    // Apart from the check above, so the check (once a second) does not make the closure the delivery needs.
+    private void Deliver(IDesktopNotifier notifier, ScheduledNotification notification)
+    {
         var importance = _channels.TryGetValue(notification.ChannelId, out var channel) ? channel.Importance : NotificationImportance.Default;
         _delivering = true;
-        _notifier.ShowAsync(notification.Title, notification.Text, importance)
+        notifier.ShowAsync(notification.Title, notification.Text, importance)
             .ContinueWith(t => MainThread.Post(() => Delivered(notification, t)), TaskScheduler.Default);
     }
 

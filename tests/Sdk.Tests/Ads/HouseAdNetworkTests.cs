@@ -149,14 +149,17 @@ public class HouseAdNetworkTests
         else h.network.CreateMRec("m", AdViewPosition.BottomCenter);
         Runtime.RunFor(0.5f);
         Assert.False(view.showing); // loaded, not asked to show
+        Assert.Null(h.network.ShownFrame(format));
         Assert.Empty(h.paid);
 
         if (format == AdFormat.Banner) h.network.ShowBanner("b");
         else h.network.ShowMRec("m");
         Assert.True(view.showing);
-        var r = view.frame;
+        var r = h.network.ShownFrame(format)!;
+        Assert.Same(view.frame, r);
         Assert.Equal(new Vector2(540f, height / 2f), r.canvasCenter);
         Assert.Equal(new Vector2(width, height), r.rect.size);
+        Assert.Equal(r.rect.size, AdViewSize.OnCanvas(format)); // the size screens keep clear
         var first = Assert.Single(h.paid);
         Assert.Equal(HouseAdNetwork.NetworkName, first.networkName);
         Assert.True(first.revenue > 0 && first.revenue < 0.01, $"revenue {first.revenue}");
@@ -168,6 +171,7 @@ public class HouseAdNetworkTests
         if (format == AdFormat.Banner) h.network.HideBanner("b");
         else h.network.HideMRec("m");
         Assert.False(view.showing);
+        Assert.Null(h.network.ShownFrame(format));
         Runtime.RunFor(31f);
         Assert.Equal(2, h.paid.Count); // hidden views earn nothing
     }

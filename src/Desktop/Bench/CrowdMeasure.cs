@@ -1,0 +1,73 @@
+using NumberIsles.Desktop.Rendering;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace NumberIsles.Desktop.Bench;
+
+/// <summary>
+/// A measuring aid for the window: with NUMBERISLES_MEASURE_CROWD=N set, the endless arena is filled to N enemies
+/// and, after a warm-up, the frame loop's own cost (step and draw, no frame-rate wait) is timed and printed, with the
+/// runtime's step alone beside it, the quads sent and how many frames allocated anything.
+/// </summary>
+public sealed class CrowdMeasure
+{
+    public const string Variable = "NUMBERISLES_MEASURE_CROWD";
+    private const int Warmup = 240, Frames = 900;
+
+    private readonly int _enemies;
+    private readonly double[] _ms = new double[Frames], _step = new double[Frames];
+    private double _stepped;
+    private readonly Stopwatch _clock = new();
+    private long _quads, _allocated, _allocStart, _frameStart;
+    private int _allocatingFrames;
+    private int _frame = -1;
+    private bool _filled;
+
+    private CrowdMeasure(int enemies) { _enemies = enemies; }
+
+    /// <summary>The aid, when the environment asks for it.</summary>
+    public static CrowdMeasure? FromEnvironment()
+        => int.TryParse(Environment.GetEnvironmentVariable(Variable), out int n) && n > 0 ? new CrowdMeasure(n) : null;
+
+    /// <summary>True once every timed frame has been taken and the figures printed.</summary>
+    public bool done { get; private set; }
+
+    public void BeginFrame()
+    {
+        var map = MapController.Instance;
+        if (!_filled && map != null && map.Pool != null && Time.frameCount > 2)
+        {
+            int now = map.Pool.CountActive(MapController.EnemyItem) + map.Pool.CountActive(MapController.HighScoreEnemyItem);
+            if (_enemies > now) map.SpawmEnemy(_enemies - now);
+            _filled = true;
+            _frame = 0;
+        }
+        if (_frame == Warmup) _allocStart = GC.GetAllocatedBytesForCurrentThread();
+        _clock.Restart();
+        _frameStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>The runtime's step is done; what follows is drawing.</summary>
+    public void Stepped() => _stepped = _clock.Elapsed.TotalMilliseconds;
+
+    public void EndFrame(RaylibRenderer renderer)
+    {
+        double ms = _clock.Elapsed.TotalMilliseconds;
+        if (_frame < 0 || done) return;
+        if (_frame >= Warmup)
+        {
+            if (GC.GetAllocatedBytesForCurrentThread() != _frameStart) _allocatingFrames++;
+            _ms[_frame - Warmup] = ms;
+            _step[_frame - Warmup] = _stepped;
+            _quads += renderer.lastStats.quads;
+        }
+        _frame++;
+        if (_frame < Warmup + Frames) return;
+        _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
+        Array.Sort(_ms);
+        Array.Sort(_step);
+        Console.WriteLine($"crowd: {_enemies} enemies, {Frames} frames after {Warmup} warm-up: median {_ms[Frames / 2]:F2} ms, " +
+                          $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[Frames / 2]:F2}, p99 {_step[Frames * 99 / 100]:F2}), {_quads / Frames} quads a frame, " +
+                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all");
+        done = true;
+    }
+}

@@ -1,0 +1,78 @@
+using NumberIsles;
+
+namespace NumberIsles.Game.Tests;
+
+public class SteadyFrameAllocationTests
+{
+    private sealed class CountingRenderer : IRenderer
+    {
+        public long quads, texts;
+        public void BeginFrame(CameraView camera) { }
+        public void BeginSpace(RenderSpace space) { }
+        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads++;
+        public void DrawRect(in Matrix3x2 transform, Color color) => quads++;
+        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) => texts++;
+        public void EndFrame() { }
+    }
+
+    // The menu with its figure changing idles, and the level's first board with the hint hand pressing its tiles.
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("SceneLevel")]
+    public void SteadyFramesOfASceneAllocateNothing(string scene)
+    {
+        Runtime.Reset();
+        Debug.Capture();
+        using var prefs = new TempPrefs();
+        Random.InitState(5);
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(scene);
+        var renderer = new CountingRenderer();
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Runtime.Step(1 / 60f);
+                RenderPipeline.Render(renderer);
+            }
+        }
+        Frames(900); // built, started, every idle and hint step seen once
+
+        long quads = renderer.quads, texts = renderer.texts;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(900);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(renderer.quads > quads && renderer.texts > texts, "the scene kept drawing");
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void TheArenaCrowdPlayingOnItsOwnAllocatesNothing()
+    {
+        using var arena = new EndlessSceneFixture();
+        // The hero steps aside: the enemies wander, chase, eat each other, grow into new looks and come back from the pool.
+        arena.hero.GetComponent<CircleCollider2D>()!.enabled = false;
+        var renderer = new CountingRenderer();
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                Runtime.Step(1 / 60f);
+                RenderPipeline.Render(renderer);
+            }
+        }
+        Frames(1200);
+
+        var numbersBefore = Numbers(arena);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(3600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(numbersBefore, Numbers(arena));
+        Assert.Equal(0, allocated);
+    }
+
+    private static string Numbers(EndlessSceneFixture arena)
+        => string.Join(",", arena.Enemies().Select(e => e.score).Order());
+}
