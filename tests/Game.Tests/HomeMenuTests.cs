@@ -82,7 +82,7 @@ public class HomeMenuTests
     [Fact]
     public void OpenEndlessButtonStartsTheEndlessMode()
     {
-        using var f = new HomeMenuFixture(5, 5);
+        using var f = new HomeMenuFixture(4, 5); // the event carries the shown number, not the catalogue index
         f.Press("DLCBTN");
         Assert.True(Runtime.RunUntil(() => Object.FindObjectOfType<MapController>() != null, 2f), "the endless arena never loaded");
         Assert.True(f.log.Contains("FIREBASE EVENT START level:EndlessMode / current_levelreach:5"));

@@ -20,4 +20,18 @@ public class LevelEventTests
 
         Assert.Equal(new[] { written }, EventLines.Read(Path.Combine(Application.persistentDataPath, DesktopAnalytics.FileName)));
     }
+
+    [Theory]
+    [InlineData(42.5f, "EndlessFaild | EndLessMode=EndLessMode;timeplayed=42")]
+    [InlineData(43.5f, "EndlessFaild | EndLessMode=EndLessMode;timeplayed=44")]
+    public void The_endless_screens_report_the_run_s_play_time_rounded_halves_to_even(float played, string written)
+    {
+        using var f = new EndlessSceneFixture();
+        f.ui.enabled = false; // holds the run's clock where the test sets it
+        f.ui.EndlessTimePlayed = played;
+        f.ui.OnGameLose();
+
+        var events = EventLines.Read(Path.Combine(Application.persistentDataPath, DesktopAnalytics.FileName));
+        Assert.Equal(new[] { written }, events.Where(e => e.StartsWith("EndlessFaild ", StringComparison.Ordinal)));
+    }
 }

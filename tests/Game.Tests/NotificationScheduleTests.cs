@@ -96,6 +96,26 @@ public class NotificationScheduleTests
     }
 
     [Fact]
+    public void What_an_earlier_run_left_due_is_replaced_at_start_without_being_shown()
+    {
+        using var f = new ServicesFixture();
+        try
+        {
+            var service = new FakeNotifications();
+            service.SendNotification(new ScheduledNotification("channel_open_app", "Stale", "from the last run", "icon_small", "icon_large",
+                Started.AddHours(-1)));
+            NotificationServices.Use(service);
+            Clock.Set(() => Started);
+            new GameObject("NotificationManager").AddComponent<NotificationManager>().infors = [new NotificationInfor(1, 19, 30, "Next", "n")];
+            Runtime.RunFor(4f);
+
+            Assert.Empty(service.shown);
+            Assert.Equal(new[] { "Next" }, service.pending.Select(n => n.Title));
+        }
+        finally { Clock.UseSystem(); }
+    }
+
+    [Fact]
     public void Every_scene_the_game_starts_in_has_one_notification_manager_with_the_game_s_list()
     {
         using var f = new ServicesFixture();

@@ -11,10 +11,12 @@ public class RemoteConfigStartupTests
         "inter_ad_push_click_on_off", "Level_Unlock_Endless", "Reward_Ads_Value", "Delay_SpawmReward", "Level_Show_Inter",
     ];
 
-    private static string Values() => string.Join(" ",
+    private static string Values() => string.Join(" ", new object[]
+    {
         FirebaseRemoteData.INTER_ADS_TIME, FirebaseRemoteData.USE_OPEN_ADS, FirebaseRemoteData.OPEN_ADS_TIME, FirebaseRemoteData.RATE_OFF,
         FirebaseRemoteData.LEVEL_SHOW_RATE, FirebaseRemoteData.INTER_AD_PUSH_CLICK_ON_OFF, FirebaseRemoteData.REWARD_ADS_VALUE,
-        FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS, FirebaseRemoteData.Delay_Spawm_Reward, FirebaseRemoteData.LEVEL_SHOW_INTER);
+        FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS, FirebaseRemoteData.Delay_Spawm_Reward, FirebaseRemoteData.LEVEL_SHOW_INTER,
+    }.Select(v => Convert.ToString(v, System.Globalization.CultureInfo.InvariantCulture)));
 
     private const string StartValues = "30 False 30 False 1 False 2 3 10 3";
 
@@ -22,6 +24,7 @@ public class RemoteConfigStartupTests
     [InlineData("{}", "30 False 30 False 2 False 2 3 10 3")]
     [InlineData("""{ "inter_ad_capping_time": " 45 " }""", "45 False 30 False 2 False 2 3 10 3")]
     [InlineData("""{ "open_ad_on_off": "TRUE" }""", "30 True 30 False 2 False 2 3 10 3")]
+    [InlineData("\uFEFF{ \"Level_Show_Inter\": 5 }", "30 False 30 False 2 False 2 3 10 5")] // saved with a byte-order mark
     [InlineData("""{ "open_ad_on_off": true, "level_show_rate": 4, "Level_Unlock_Endless": "1", "Reward_Ads_Value": -3, "Level_Show_Inter": " 0" }""",
         "30 True 30 False 4 False -3 1 10 0")]
     public void Served_values_are_trimmed_parsed_stored_and_listed(string served, string expected)

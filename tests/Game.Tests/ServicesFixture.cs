@@ -8,8 +8,13 @@ internal sealed class ServicesFixture : IDisposable
     public readonly TempPrefs prefs = new();
     public readonly ListLogSink log;
 
+    // Texts the services write (log lines, events, fire times) must not follow the player's language: this
+    // one writes a minus sign of its own and a decimal comma.
+    private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
+
     public ServicesFixture(string servicesJson = "{}")
     {
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
         Runtime.Reset();
         prefs.Relaunch();
         log = Debug.Capture();
@@ -35,5 +40,6 @@ internal sealed class ServicesFixture : IDisposable
     {
         FirebaseRemoteData.ResetToStartValues();
         prefs.Dispose();
+        System.Globalization.CultureInfo.CurrentCulture = _culture;
     }
 }

@@ -80,9 +80,12 @@ public class ServicesSettingsTests
     {
         using var t = new TempFolder();
         Assert.Null(ServiceAddress.Check("ftp://player:secret@127.0.0.1/x", "remoteConfig.url"));
+        Assert.Null(ServiceAddress.Check("ftp://127.0.0.1/x?key=secret#secret", "analytics.collectorUrl"));
         var allowed = ServiceAddress.Check("http://player:secret@127.0.0.1:8080/c.json?key=secret", "remoteConfig.url")!;
         Assert.Equal("http://127.0.0.1:8080/c.json", ServiceAddress.Describe(allowed));
-        Assert.DoesNotContain("secret", Assert.Single(t.log.lines).message);
+        Assert.Equal(2, t.log.lines.Count);
+        Assert.All(t.log.lines, l => Assert.DoesNotContain("secret", l.message));
+        Assert.Contains("'ftp://127.0.0.1/x?…'", t.log.lines[1].message);
     }
 
     [Fact]

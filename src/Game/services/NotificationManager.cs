@@ -19,6 +19,8 @@ public class NotificationManager : Behaviour
     public NotificationChannel? openAppChanel;
 
     private float _nextCheck;
+    // What an earlier run left pending came due while nobody played; this run's own set replaces it unseen.
+    private bool _scheduled;
 
     private static INotificationService Notifications => NotificationServices.Current;
 
@@ -28,6 +30,7 @@ public class NotificationManager : Behaviour
     public void Init()
     {
         Notifications.CancelAllNotifications();
+        _scheduled = true;
         InitNotiChanel();
         foreach (var infor in infors)
         {
@@ -52,7 +55,7 @@ public class NotificationManager : Behaviour
 
     protected override void Update()
     {
-        if (Time.unscaledTime < _nextCheck) return;
+        if (!_scheduled || Time.unscaledTime < _nextCheck) return;
         _nextCheck = Time.unscaledTime + DeliveryCheckEvery;
         Notifications.DeliverDue(Clock.Now);
     }

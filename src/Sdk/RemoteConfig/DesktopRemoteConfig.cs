@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Globalization;
 
 namespace NumberIsles.Sdk;
 
@@ -48,7 +48,10 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
             if (body == null) return Failed(where, $"the answer is larger than {_maxBytes} bytes");
             return RemoteValues.Parse(body, out string? error) ?? Failed(where, error!);
         }
-        catch (OperationCanceledException) { return Failed(where, $"no answer within {_timeout.TotalSeconds:0.#} s"); }
+        catch (OperationCanceledException)
+        {
+            return Failed(where, string.Create(CultureInfo.InvariantCulture, $"no answer within {_timeout.TotalSeconds:0.#} s"));
+        }
         catch (HttpRequestException e) { return Failed(where, e.Message); }
         catch (IOException e) { return Failed(where, e.Message); }
     }

@@ -11,7 +11,7 @@ public static class RemoteValues
         error = null;
         try
         {
-            using var doc = JsonDocument.Parse(body);
+            using var doc = JsonDocument.Parse(WithoutByteOrderMark(body));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { error = "the answer is not a JSON object"; return null; }
             var values = new Dictionary<string, string>();
             foreach (var p in doc.RootElement.EnumerateObject())
@@ -35,4 +35,8 @@ public static class RemoteValues
             return null;
         }
     }
+
+    // Files saved by some editors begin with one; the object after it is still the server's answer.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] body)
+        => body.AsSpan().StartsWith("\uFEFF"u8) ? body.AsMemory(3) : body;
 }

@@ -11,7 +11,7 @@ public static class ServiceAddress
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (IsAllowed(text, out var uri)) return uri;
-        Debug.LogError($"Refused {setting} '{HideUserInfo(text)}': a service address must be http or https with a host.");
+        Debug.LogError($"Refused {setting} '{HideSecrets(text)}': a service address must be http or https with a host.");
         return null;
     }
 
@@ -19,9 +19,11 @@ public static class ServiceAddress
     public static string Describe(Uri address)
         => address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
-    // A password written into an address must not reach the log.
-    private static string HideUserInfo(string text)
+    // A password or a key written into an address (its user part or its query) must not reach the log.
+    private static string HideSecrets(string text)
     {
+        int query = text.IndexOfAny(['?', '#']);
+        if (query >= 0) text = text[..query] + "?…";
         int scheme = text.IndexOf("//", StringComparison.Ordinal);
         int at = text.IndexOf('@');
         return scheme >= 0 && at > scheme ? text[..(scheme + 2)] + "…@" + text[(at + 1)..] : text;
