@@ -30,6 +30,12 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        // The benchmarks come before the start check: they keep their data in a folder of their own,
+        // and the bare window they measure against must do no more than open.
+        StartupMarks.enabled = options.startupMarks;
+        if (options.bareWindow) return BareWindow.RunOnce(options.bareTextured);
+        if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
+        if (options.benchScene != null) return new SceneBench(options, Boot).Run();
         if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
         {
             Console.Error.WriteLine("error: " + failure.message);

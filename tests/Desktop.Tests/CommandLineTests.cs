@@ -35,6 +35,17 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bench-startup" }, 5, null)]
+    [InlineData(new[] { "--bench-startup", "9" }, 9, null)]
+    [InlineData(new[] { "--bench-scene", "arena-170" }, null, "arena-170")]
+    public void Benchmarks(string[] args, int? rounds, string? scene)
+    {
+        var o = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal((rounds, scene), (o.benchStartup, o.benchScene));
+    }
+
+    [Theory]
     [InlineData(new[] { "--solve" }, "level-curve.png", null)]
     [InlineData(new[] { "--solve", "out/curve.png", "--seed", "3" }, "out/curve.png", null)]
     [InlineData(new[] { "--layout", "25" }, null, 25)]
@@ -47,6 +58,8 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bench-scene" }, "--bench-scene needs a value.")]
+    [InlineData(new[] { "--bench-startup", "0" }, "--bench-startup needs a positive number of rounds, not '0'.")]
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, not 'ten'.")]
     [InlineData(new[] { "--frames", "-1" }, "--frames needs a positive whole number, not '-1'.")]

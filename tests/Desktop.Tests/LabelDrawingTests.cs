@@ -67,16 +67,13 @@ public class LabelDrawingTests
 
     private static RenderStats Draw(RaylibRenderer renderer, string text, float scale, float size = 0.55f)
     {
-        for (int pass = 0; ; pass++)
-        {
-            Raylib.BeginDrawing();
-            renderer.BeginFrame(new CameraView(Vector2.Zero, 8f, Color.black));
-            renderer.BeginSpace(RenderSpace.World);
-            renderer.DrawText(text, Matrix3x2.CreateScale(scale), size, Color.white, TextAlign.Center, Color.black, 0.08f);
-            renderer.EndFrame();
-            Raylib.EndDrawing();
-            if (!renderer.hasPending || pass > 0) return renderer.lastStats;
-            renderer.ResolvePending();
-        }
+        Raylib.BeginDrawing();
+        renderer.BeginFrame(new CameraView(Vector2.Zero, 8f, Color.black));
+        renderer.BeginSpace(RenderSpace.World);
+        renderer.DrawText(text, Matrix3x2.CreateScale(scale), size, Color.white, TextAlign.Center, Color.black, 0.08f);
+        renderer.EndFrame();
+        renderer.Dispatch();
+        Raylib.EndDrawing();
+        return renderer.lastStats;
     }
 }

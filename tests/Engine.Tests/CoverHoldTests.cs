@@ -31,12 +31,19 @@ public class CoverHoldTests
         var owner = new object();
         Input.keyboardOwner = owner;
         Input.SetKey(Key.Enter, true);
+        Input.AddText("a");
         Runtime.Step(1 / 60f);
+        Assert.Equal("", Input.inputString); // nothing typed reaches a field beneath
         Assert.False(Input.GetKeyDown(Key.Enter));
         Assert.False(Input.GetKey(Key.Enter));
         Assert.False(Input.GetKeyDown(Key.Enter, new object()));
         Assert.True(Input.GetKeyDown(Key.Enter, owner));
         Input.keyboardOwner = null;
+        Assert.True(Input.GetKey(Key.Enter));
+
+        // The owner spent the press as it let go: nobody else reads it as gone down this frame.
+        Input.UseKeyPresses();
+        Assert.False(Input.GetKeyDown(Key.Enter));
         Assert.True(Input.GetKey(Key.Enter));
     }
 

@@ -87,6 +87,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_cancelled_press_ends_at_once_and_hears_nothing_more_until_the_next_press()
+    {
+        var canvas = UiFixture.MakeCanvas();
+        UiFixture.MakeImage("A", canvas.transform, new(200, 200), new(200, 200)).gameObject.AddComponent<PointerProbe>();
+
+        UiFixture.Press(new(200, 200));
+        UiFixture.MoveTo(new(240, 200));
+        Input.CancelPress();
+        UiFixture.MoveTo(new(260, 200));
+        UiFixture.Release(new(200, 200));
+        Assert.Equal(["A.Down", "A.BeginDrag", "A.Drag", "A.Up", "A.EndDrag"], PointerProbe.log); // no click, no late drag
+
+        PointerProbe.log.Clear();
+        Input.CancelPress(); // nothing in progress: nothing happens
+        UiFixture.Tap(new(200, 200));
+        Assert.Equal(["A.Down", "A.Up", "A.Click"], PointerProbe.log);
+    }
+
+    [Fact]
     public void The_nearest_handler_above_the_hit_gets_the_press_and_the_drag()
     {
         var canvas = UiFixture.MakeCanvas();

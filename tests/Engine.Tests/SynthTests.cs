@@ -165,6 +165,18 @@ public class SynthTests
     }
 
     [Fact]
+    public void A_piece_renders_to_the_same_samples_every_time()
+    {
+        var pluck = new Instrument { waveform = Waveform.Saw, envelope = new(0.002f, 0.2f, 0f, 0.1f), noise = 0.2f };
+        var bass = new Instrument { waveform = Waveform.Triangle, envelope = new(0.01f, 0.1f, 0.6f, 0.2f) };
+        Sequencer Piece() => new Sequencer(140f)
+            .Add(pluck, "C4+E4+G4 . A3+C4+E4 . F3+A3+C4 -", 0.5f, 0.5f, -0.4f, new Echo(0.15f, 0.3f, 0.3f))
+            .Add(bass, "C2 - A1 - F1 -", 0.5f, 0.6f, 0.2f);
+
+        Assert.Equal(Piece().RenderStereo(Rate), Piece().RenderStereo(Rate));
+    }
+
+    [Fact]
     public void A_chord_sounds_as_its_notes_played_together_echo_included()
     {
         var pluck = new Instrument { waveform = Waveform.Saw, envelope = new(0.002f, 0.2f, 0f, 0.1f), lowPass = 3000f };

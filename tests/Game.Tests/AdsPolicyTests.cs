@@ -246,34 +246,44 @@ public class AdsPolicyTests
     }
 
     [Fact]
-    public void WithAdsOffOnlyRewardedAdsAreEverRequestedAndTheChoiceOutlivesTheLaunch()
+    public void WithAdsOffOnlyRewardedAdsAreEverRequested()
     {
-        using (var first = new AdsPolicyFixture(start: false))
-        {
-            first.ads.SetIsRemoveAds(true);
-            Assert.True(first.ads.IsRemoveAds);
-            Assert.Equal(1, PlayerPrefs.GetInt(AdsManager.IsRemoveAdsKey));
-            PlayerPrefs.Save();
-            var folder = first.prefs.dir;
-            using var f = new AdsPolicyFixture(launches: 3, setup: _ => PlayerPrefs.UseFolder(folder));
-            FirebaseRemoteData.useOpenAds = true;
-            Assert.True(f.ads.IsRemoveAds);
-            foreach (var format in Enum.GetValues<AdFormat>()) f.sdk.SetReady(format, true);
-            f.ads.ShowBanner();
-            f.ads.ShowMREC();
-            f.ads.ShowInterstitial(false);
-            f.ads.ShowAOA(null, false);
-            f.sdk.RaiseLoadFailed(AdFormat.Banner, 204);
-            f.sdk.RaiseLoadFailed(AdFormat.Interstitial, 204);
-            Runtime.RunFor(3f);
-            int granted = 0;
-            f.ads.ShowRewarded(() => granted++, "OnSkipLevel");
-            f.sdk.RaiseReward();
+        using var f = new AdsPolicyFixture(launches: 3, setup: a => a.isRemoveAds = true);
+        FirebaseRemoteData.useOpenAds = true;
+        Assert.True(f.ads.IsRemoveAds);
+        foreach (var format in Enum.GetValues<AdFormat>()) f.sdk.SetReady(format, true);
+        f.ads.ShowBanner();
+        f.ads.ShowMREC();
+        f.ads.ShowInterstitial(false);
+        f.ads.ShowAOA(null, false);
+        f.sdk.RaiseLoadFailed(AdFormat.Banner, 204);
+        f.sdk.RaiseLoadFailed(AdFormat.Interstitial, 204);
+        Runtime.RunFor(3f);
+        int granted = 0;
+        f.ads.ShowRewarded(() => granted++, "OnSkipLevel");
+        f.sdk.RaiseReward();
 
-            Assert.Equal(1, granted);
-            Assert.Equal(new[] { "LoadRewardedAd rewarded", "ShowRewardedAd rewarded" },
-                f.sdk.calls.Where(c => c.StartsWith("Load") || c.StartsWith("Create") || c.StartsWith("Show")));
-            Assert.DoesNotContain("af_inters_call_show", f.AttributionEvents());
+        Assert.Equal(1, granted);
+        Assert.Equal(new[] { "LoadRewardedAd rewarded", "ShowRewardedAd rewarded" },
+            f.sdk.calls.Where(c => c.StartsWith("Load") || c.StartsWith("Create") || c.StartsWith("Show")));
+        Assert.DoesNotContain("af_inters_call_show", f.AttributionEvents());
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheAdsOffSetterStoresItsChoicePlainWhileTheNextLaunchStartsFromTheSceneData(bool off, int stored)
+    {
+        string folder;
+        using (var first = new AdsPolicyFixture(start: false, setup: a => a.isRemoveAds = !off))
+        {
+            first.ads.SetIsRemoveAds(off);
+            Assert.Equal(off, first.ads.IsRemoveAds);
+            Assert.Equal(stored, PlayerPrefs.GetInt(AdsManager.IsRemoveAdsKey, -1));
+            PlayerPrefs.Save();
+            folder = first.prefs.dir;
+            using var next = new AdsPolicyFixture(start: false, setup: a => { PlayerPrefs.UseFolder(folder); a.isRemoveAds = !off; });
+            Assert.Equal(!off, next.ads.IsRemoveAds);
         }
     }
 

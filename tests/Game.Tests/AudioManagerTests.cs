@@ -163,6 +163,7 @@ public class AudioManagerTests
 
         var music = m.sounds.Find(s => s.name == "BGMusic")!.source!;
         var effect = m.sounds.Find(s => s.name == "Dead")!.source!;
+        Assert.True(GameSounds.WaitUntilLoaded(TimeSpan.FromMinutes(1)));
         music.Play();
         Assert.True(MixPeak() > 0.01f);
         m.Musicmixer!.SetFloat("Music", -80f);

@@ -1,4 +1,5 @@
 using NumberIsles;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Game.Tests;
 
@@ -62,5 +63,36 @@ public class BootTests
         if (target == "Home") Assert.NotNull(Object.FindObjectOfType<MainMenu>());
         else Assert.True(GameController.Instance!.Player.activeInHierarchy);
         Assert.Empty(log.Of(LogType.Error));
+    }
+
+    [Theory]
+    [InlineData(0, false)] // the very first launch opens on the level without a splash
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void OnALaterLaunchTheAppOpenAdCoversTheFirstSceneOnceItHasLoaded(int launches, bool shown)
+    {
+        using var f = new ServicesFixture();
+        if (launches > 0) PlayerPrefs.SetInt("OpenGameCount", launches);
+        RemoteConfigServices.Use(new FakeRemoteConfig { served = new() { ["open_ad_on_off"] = "true" } });
+        GameBoot.RegisterScenes();
+        SceneManager.LoadScene(GameBoot.StartScene);
+        string target = launches < 2 ? "SceneLevel" : "Home";
+
+        bool Splash() => (Object.FindObjectOfType<MAX_Manager>()?.mediation as Sdk.Ads.HouseAdNetwork)?.isShowingFullWindow == true;
+        Assert.True(Runtime.RunUntil(() => Splash() || Time.time > 2f && !Loaded("Idle"), 12f), "the boot never ended");
+        var network = (Sdk.Ads.HouseAdNetwork)Object.FindObjectOfType<MAX_Manager>()!.mediation!;
+        Assert.Equal(shown, network.isShowingFullWindow);
+        // Offered only once the first scene has loaded whole.
+        Assert.True(target == "Home" ? Object.FindObjectOfType<MainMenu>() != null : GameController.Instance != null);
+        if (!shown) return;
+
+        // The splash holds the game: the boot scenes wait behind it and go once it is closed.
+        Runtime.RunFor(3f);
+        Assert.True(Loaded("Idle") && Loaded("Loading"));
+        Input.SetKey(Key.Escape, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Escape, false);
+        Assert.False(network.isShowingFullWindow);
+        Assert.True(Runtime.RunUntil(() => !Loaded("Idle") && !Loaded("Loading"), 1f), "the boot scenes stayed");
     }
 }

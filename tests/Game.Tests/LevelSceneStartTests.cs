@@ -141,6 +141,37 @@ public class LevelSceneStartTests
     }
 
     [Theory]
+    [InlineData(17)]  // a big boss at the end of five-cell bridges
+    [InlineData(120)] // ... with a five-digit number over it
+    [InlineData(80)]  // four-cell bridges
+    public void ABigBossAtTheLongestBridgeAndItsNumberHaveRoomInTheFrame(int level)
+    {
+        using var f = new LevelSceneFixture(level, level);
+        var bridges = f.gc.LevelData.LevelList[level].Bridges;
+        int last = bridges.Count - 1;
+        for (int b = 0; b < last; b++)
+        {
+            f.WaitForBoard();
+            f.Tap(LevelPlayTests.Choose(f.hero.CurentScore, bridges[b], best: true).order);
+            Assert.True(Runtime.RunUntil(() => f.gc.CurrentBridge > b, 40f));
+        }
+        f.WaitForBoard();
+        Runtime.RunFor(2f); // the rig settles on the last bridge
+
+        var frame = new RecordingRenderer().Capture();
+        float halfWidth = frame.camera.orthographicSize * Viewport.Aspect;
+        float left = frame.camera.position.X - halfWidth, right = frame.camera.position.X + halfWidth;
+        string number = bridges[last].EnemyScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var label = frame.calls.Single(c => c.kind == DrawKind.Text && c.space == RenderSpace.World && c.text == number);
+        const float Room = 0.5f;
+        Assert.InRange(label.TextBox().max.X, left, right - Room);
+        var near = f.gc.groundTilemap.CellToWorld(f.gc.tileList[last]);
+        var far = f.gc.groundTilemap.CellToWorld(f.gc.tileList[last + 1]);
+        Assert.InRange(far.X + 2f, left, right - Room); // the far island's right-hand column, and sea beyond it
+        Assert.InRange(near.X, left + Room, right);
+    }
+
+    [Theory]
     [InlineData(1000)]
     [InlineData(-3)]
     public void StoredIndexOutsideTheCatalogueBecomesARandomLevelInMemoryOnly(int stored)

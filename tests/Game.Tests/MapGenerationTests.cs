@@ -85,4 +85,27 @@ public class MapGenerationTests
         for (int y = -1; y <= 1; y++) Assert.Null(map.Ground.GetTile(new Vector3Int(1, y)));
         Assert.Null(map.Ground.GetTile(new Vector3Int(0, 1)));
     }
+
+    private static string DecorOf(int seed, int drawsBefore)
+    {
+        Runtime.Reset();
+        Random.InitState(seed);
+        // Frames before the level (menus, tweens, sounds) take numbers from the shared sequence, as many as real time allows.
+        for (int i = 0; i < drawsBefore; i++) Random.Range(0, 100);
+        var (map, _) = Build(new[] { 3, 4, 2, 5, 3 });
+        var cells = new List<string>();
+        foreach (var cell in map.Decor.cellBounds.allPositionsWithin)
+            if (map.Decor.GetTile(cell) is { } tile) cells.Add($"{cell}={tile.name}");
+        return string.Join(" ", cells);
+    }
+
+    [Fact]
+    public void TheSameSeedDressesTheIslandsAlikeWhateverWasDrawnBefore()
+    {
+        string first = DecorOf(7, 0);
+        Assert.NotEmpty(first);
+        Assert.Equal(first, DecorOf(7, 0));
+        Assert.Equal(first, DecorOf(7, 13));
+        Assert.NotEqual(first, DecorOf(8, 0));
+    }
 }

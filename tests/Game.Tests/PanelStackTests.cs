@@ -12,6 +12,11 @@ public sealed class PausePanel : Panel { }
 
 public sealed class BrokenPanel : Panel { }
 
+public static class Elsewhere
+{
+    public sealed class ShopPanel : Panel { }
+}
+
 public class PanelStackTests
 {
     private const string Root = "Prefabs/UI/Panels/";
@@ -101,6 +106,47 @@ public class PanelStackTests
         Assert.True(shop.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(TestMenu.ShowType.PauseCurrent)]
+    [InlineData(TestMenu.ShowType.NotHide)]
+    public void ACopyCoveredByAnotherPanelComesBackAndGoesWhenItLeavesTheStack(TestMenu.ShowType how)
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var copy = Top<ShopPanel>();
+        Menu.Show<MapPanel>(null, how);
+        Runtime.Step(1 / 60f);
+        Menu.Hide<MapPanel>();
+        Assert.Same(copy, Top<ShopPanel>());
+        Assert.True(copy.exists);
+        Assert.True(copy.gameObject.activeSelf);
+
+        Menu.Hide<ShopPanel>();
+        Runtime.Step(1 / 60f);
+        Assert.False(copy.exists);
+        Assert.Equal(2, Menu.transform.childCount); // the shop and the map panel, no copy left behind
+    }
+
+    [Fact]
+    public void CopiesGoWhicheverWayTheyLeaveTheStack()
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var backed = Top<ShopPanel>();
+        Menu.Back();
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var dismissed = Top<ShopPanel>();
+        Menu.Show<MapPanel>(null, TestMenu.ShowType.DissmissCurrent);
+        Menu.Show<ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        var hidden = Top<ShopPanel>();
+        Menu.HideAll();
+        Runtime.Step(1 / 60f);
+        Assert.False(backed.exists);
+        Assert.False(dismissed.exists);
+        Assert.False(hidden.exists);
+        Assert.Equal(2, Menu.transform.childCount);
+    }
+
     [Fact]
     public void BackPopsTheTopUnlessItIgnoresTheBackKey()
     {
@@ -159,6 +205,15 @@ public class PanelStackTests
             "[Menu] Can't find prefab at path Resources/Elsewhere/MapPanel/MapPanel",
             "[Menu] BrokenPanel is not assign",
         }, _log.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void APanelClassNamedLikeALoadedOneIsRefusedNotMistakenForIt()
+    {
+        Menu.Show<ShopPanel>();
+        Menu.Show<Elsewhere.ShopPanel>(null, TestMenu.ShowType.Duplicate);
+        Assert.Same(Menu.panels[0], Menu.activing.Single());
+        Assert.Equal(new[] { "[Menu] ShopPanel is not assign" }, _log.Of(LogType.Error));
     }
 
     [Fact]

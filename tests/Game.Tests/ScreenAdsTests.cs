@@ -63,6 +63,56 @@ public class ScreenAdsTests
     }
 
     [Fact]
+    public void AnAdOverTheArenaEndsTheSteeringBeneathItAndTheRunResumesAsItWas()
+    {
+        Runtime.Reset();
+        var ads = HouseAdsInScene.Install(new HouseAdNetwork(HouseAdsInScene.Quick));
+        using var f = new EndlessSceneFixture(grantAds: false, reset: false);
+        f.ClearAroundHero();
+        var network = HouseAdsInScene.Network(ads);
+        HouseAdsInScene.WaitForAds(network);
+        var stick = f.ui.Joystick!.GetComponent<Joystick>()!;
+        var centre = ((RectTransform)stick.transform).canvasCenter;
+        Input.SetPointer(Viewport.CanvasToWindow(centre), true);
+        Runtime.Step(1 / 60f);
+        Input.SetPointer(Viewport.CanvasToWindow(centre + new Vector2(150f, 0f)), true);
+        Runtime.Step(1 / 60f);
+        Assert.True(stick.Horizontal > 0.5f);
+        float scale = Time.timeScale;
+
+        f.ui.OnClaimSkin(); // the hero ran over a pickup while steering
+        Runtime.Step(1 / 60f);
+        Input.SetPointer(Viewport.CanvasToWindow(centre - new Vector2(150f, 0f)), true); // still held, moving under the card
+        Runtime.RunFor(1f);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+
+        Input.SetKey(Key.Escape, true); // closed early from the keyboard, the pointer still down
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Escape, false);
+        Assert.False(network.isShowingFullWindow);
+        Runtime.RunFor(0.5f);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        Assert.Equal(scale, Time.timeScale);
+        double before = Time.timeAsDouble;
+        Runtime.Step(1 / 60f);
+        Assert.True(Time.timeAsDouble > before);
+        Input.SetPointer(Viewport.CanvasToWindow(centre), false);
+        Runtime.Step(1 / 60f);
+
+        // Escape on the offer would decline it; the Escape that closes the ad over it does not.
+        Assert.True(Runtime.RunUntil(() => network.IsRewardedAdReady(""), 2f), "no second rewarded ad");
+        f.ui.ShowPopUPReward("character/1.5", "weapon/1.5");
+        f.ui.OnClaimSkin();
+        Runtime.RunFor(1f);
+        Input.SetKey(Key.Escape, true);
+        Runtime.Step(1 / 60f);
+        Input.SetKey(Key.Escape, false);
+        Runtime.Step(1 / 60f);
+        Assert.False(network.isShowingFullWindow);
+        Assert.True(f.ui.PopUPShowing);
+    }
+
+    [Fact]
     public void PastTheThresholdAWonLevelShowsAnInterstitialOnNextAndNotAgainWithinTheCapping()
     {
         MAX_Manager ads = null!;

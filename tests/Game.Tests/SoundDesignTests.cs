@@ -36,6 +36,7 @@ public class SoundDesignTests
     [Fact]
     public void Sounds_peak_near_minus_3_dBFS_without_clipping()
     {
+        Assert.True(GameSounds.WaitUntilLoaded(TimeSpan.FromMinutes(1)));
         foreach (var name in GameSounds.Names)
         {
             var data = GameSounds.Get(name).data;
@@ -47,6 +48,7 @@ public class SoundDesignTests
     [Fact]
     public void Music_loops_without_a_jump_at_the_loop_point_and_effects_are_short()
     {
+        Assert.True(GameSounds.WaitUntilLoaded(TimeSpan.FromMinutes(1)));
         var mixer = GameAudio.CreateMixer();
         foreach (var s in GameAudio.StandardSounds(mixer))
         {

@@ -10,13 +10,13 @@ namespace NumberIsles.Desktop.Bench;
 
 /// <summary>
 /// Times N sprite quads through the whole frame (runtime step, pipeline, atlas renderer) against
-/// raylib drawing the same N quads straight from one texture, and counts the frame's allocations.
-/// The two alternate in rounds and the best round of each counts, so a busy machine skews neither.
+/// raylib drawing the same sprites at the same places straight from one sprite sheet, and counts the
+/// frame's allocations. The two alternate in rounds; the median and the best round of each are shown.
 /// </summary>
 public sealed class BenchMode(HostOptions options)
 {
     private const int Warmup = 200;
-    private const int Rounds = 5;
+    private const int Rounds = 9;
     private const int FramesPerRound = 120;
 
     public int Run()
@@ -37,25 +37,27 @@ public sealed class BenchMode(HostOptions options)
             var raw = new RawQuads(n, typefaces);
 
             for (int i = 0; i < Warmup; i++) { PipelineFrame(renderer); raw.Frame(); }
-            double bestPipeline = double.MaxValue, bestRaw = double.MaxValue;
+            var pipeline = new FrameTimes(Rounds);
+            var rawTimes = new FrameTimes(Rounds);
             long allocated = 0;
             for (int r = 0; r < Rounds; r++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var clock = Stopwatch.StartNew();
                 for (int i = 0; i < FramesPerRound; i++) PipelineFrame(renderer);
-                bestPipeline = System.Math.Min(bestPipeline, clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                pipeline.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 clock.Restart();
                 for (int i = 0; i < FramesPerRound; i++) raw.Frame();
-                bestRaw = System.Math.Min(bestRaw, clock.Elapsed.TotalMilliseconds / FramesPerRound);
+                rawTimes.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
             }
             raw.Dispose();
             var stats = renderer.lastStats;
-            Console.WriteLine($"bench: {n} quads, best of {Rounds} rounds of {FramesPerRound} frames, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
-            Console.WriteLine($"  pipeline : {bestPipeline:F3} ms a frame ({1000 / bestPipeline:F0} fps), {stats.quads} quads, {stats.textureSwitches} texture switches");
-            Console.WriteLine($"  raw      : {bestRaw:F3} ms a frame ({1000 / bestRaw:F0} fps)");
-            Console.WriteLine($"  ratio    : {bestPipeline / bestRaw:F2}x");
+            double bestPipeline = pipeline.Quantile(0), bestRaw = rawTimes.Quantile(0);
+            Console.WriteLine($"bench: {n} quads, {Rounds} rounds of {FramesPerRound} frames each side, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
+            Console.WriteLine($"  pipeline : median {pipeline.Median():F3} ms a frame, best {bestPipeline:F3} ms ({1000 / bestPipeline:F0} fps), {stats.quads} quads, {stats.textureSwitches} texture switches");
+            Console.WriteLine($"  raw      : median {rawTimes.Median():F3} ms a frame, best {bestRaw:F3} ms ({1000 / bestRaw:F0} fps)");
+            Console.WriteLine($"  ratio    : median {pipeline.Median() / rawTimes.Median():F2}x, best {bestPipeline / bestRaw:F2}x");
             Console.WriteLine($"  allocated: {(double)allocated / (Rounds * FramesPerRound):F1} bytes a frame in steady state");
         }
         finally
@@ -68,26 +70,30 @@ public sealed class BenchMode(HostOptions options)
     private static void PipelineFrame(RaylibRenderer renderer)
     {
         Runtime.Step(1f / 60f);
-        WindowHost.DrawFrame(renderer, null);
+        WindowHost.DrawFrame(renderer);
     }
 
-    /// <summary>The same picture at the same size, from one texture through raylib's own textured-quad call.</summary>
+    /// <summary>The bench scene's sprites at the same sizes and places, from one sheet through raylib's own textured-quad call.</summary>
     private sealed class RawQuads : IDisposable
     {
         private readonly Texture2D _texture;
+        private readonly Rectangle[] _cells;
         private readonly Vector2[] _pos;
         private readonly float[] _speed;
-        private readonly int _w, _h;
         private float _time;
 
         public RawQuads(int n, Typefaces typefaces)
         {
-            var sprite = GameSprites.Get("pickup_gem");
-            float scale = WindowHost.DefaultHeight / 10f / sprite.pixelsPerUnit;
-            var img = new DrawingRasterizer(typefaces).Rasterize(sprite.drawing!, scale);
-            _w = img.width;
-            _h = img.height;
-            _texture = Upload(img);
+            var rasterizer = new DrawingRasterizer(typefaces);
+            var images = new List<RasterImage>();
+            foreach (var name in BenchScene.Sprites)
+            {
+                var sprite = GameSprites.Get(name);
+                float scale = WindowHost.DefaultHeight / (2f * BenchScene.CameraSize) / sprite.pixelsPerUnit;
+                images.Add(rasterizer.Rasterize(sprite.drawing!, scale));
+            }
+            _texture = Sheet(images, out _cells);
+            // The same draws, in the same order, as the bench scene makes.
             var rng = new System.Random(1);
             _pos = new Vector2[n];
             _speed = new float[n];
@@ -101,26 +107,40 @@ public sealed class BenchMode(HostOptions options)
         public void Frame()
         {
             _time += 1f / 60f;
-            var src = new Rectangle(0, 0, _w, _h);
             var white = new Raylib_cs.Color(255, 255, 255, 255);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(46, 196, 214, 255));
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             for (int i = 0; i < _pos.Length; i++)
-                Raylib.DrawTexturePro(_texture, src, new Rectangle(_pos[i].X, _pos[i].Y, _w, _h), new Vector2(_w / 2f, _h / 2f), _time * _speed[i], white);
+            {
+                var src = _cells[i % _cells.Length];
+                Raylib.DrawTexturePro(_texture, src, new Rectangle(_pos[i].X, _pos[i].Y, src.Width, src.Height),
+                    new Vector2(src.Width / 2f, src.Height / 2f), _time * _speed[i], white);
+            }
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
         }
 
         public void Dispose() => Raylib.UnloadTexture(_texture);
 
-        private static Texture2D Upload(RasterImage img)
+        // The pictures side by side on one texture, as a sprite sheet would hold them.
+        private static Texture2D Sheet(List<RasterImage> images, out Rectangle[] cells)
         {
-            var image = Raylib.GenImageColor(img.width, img.height, new Raylib_cs.Color(0, 0, 0, 0));
+            int w = 0, h = 0;
+            foreach (var img in images) { w += img.width + 2; h = System.Math.Max(h, img.height); }
+            var image = Raylib.GenImageColor(w, h, new Raylib_cs.Color(0, 0, 0, 0));
             var tex = Raylib.LoadTextureFromImage(image);
             Raylib.UnloadImage(image);
-            Raylib.UpdateTexture(tex, img.rgba);
             Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            cells = new Rectangle[images.Count];
+            int x = 0;
+            for (int i = 0; i < images.Count; i++)
+            {
+                var img = images[i];
+                Raylib.UpdateTextureRec(tex, new Rectangle(x, 0, img.width, img.height), img.rgba);
+                cells[i] = new Rectangle(x, 0, img.width, img.height);
+                x += img.width + 2;
+            }
             return tex;
         }
     }

@@ -4,13 +4,17 @@ namespace NumberIsles.Desktop.Bench;
 internal sealed class BenchScene(int count) : ISceneData
 {
     public const string Name = "Bench";
+    public const float CameraSize = 5f;
+
+    /// <summary>The pictures the field is made of, in turn.</summary>
+    public static readonly string[] Sprites = { "pickup_gem", "pickup_star", "pickup_potion", "pickup_chest" };
 
     public void Build(Scene scene)
     {
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
-        cam.orthographicSize = 5f;
+        cam.orthographicSize = CameraSize;
         cam.backgroundColor = Color.Hex("#2EC4D6");
-        var sprites = new[] { GameSprites.Get("pickup_gem"), GameSprites.Get("pickup_star"), GameSprites.Get("pickup_potion"), GameSprites.Get("pickup_chest") };
+        var sprites = Array.ConvertAll(Sprites, GameSprites.Get);
         var root = new GameObject("Field");
         var rng = new System.Random(1);
         for (int i = 0; i < count; i++)

@@ -6,7 +6,8 @@ namespace NumberIsles.Desktop.Cli;
 public static class CommandLine
 {
     public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]";
+        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]" +
+        " [--bench-scene NAME] [--bench-startup [ROUNDS]]";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -30,6 +31,17 @@ public static class CommandLine
                     o = o with { bench = true };
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         o = o with { benchQuads = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of quads") ?? 0 };
+                    break;
+                case "--bench-scene": o = o with { benchScene = Value(args, ref i, ref error) }; break;
+                case "--bench-startup":
+                    o = o with { benchStartup = 5 };
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o = o with { benchStartup = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of rounds") };
+                    break;
+                case "--startup-marks": o = o with { startupMarks = true }; break;
+                case "--bare-window":
+                    o = o with { bareWindow = true };
+                    if (i + 1 < args.Count && args[i + 1] == "textured") { o = o with { bareTextured = true }; i++; }
                     break;
                 case "--solve":
                     bool named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);

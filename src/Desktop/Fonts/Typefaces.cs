@@ -22,8 +22,9 @@ public sealed class Typefaces
 
     public static Typefaces Load()
     {
+        var regularLookup = Task.Run(() => FontLocator.Find(bold: false));
         string? boldFile = FontLocator.Find(bold: true);
-        string? regularFile = FontLocator.Find(bold: false) ?? boldFile;
+        string? regularFile = regularLookup.Result ?? boldFile;
         var b = boldFile != null ? SKTypeface.FromFile(boldFile) : null;
         var r = regularFile != null ? SKTypeface.FromFile(regularFile) : null;
         if (b != null)

@@ -3,7 +3,7 @@ using NumberIsles.Desktop.Cli;
 
 namespace NumberIsles.Desktop.Hosting;
 
-/// <summary>The frame loop with no window or device: fixed 60 Hz steps as fast as they run, for benchmarks.</summary>
+/// <summary>The frame loop with no window or device: fixed steps at the game's own frame rate, as fast as they run, for benchmarks.</summary>
 public sealed class HeadlessHost(HostOptions options, HostBoot boot)
 {
     public const int DefaultFrames = 600;
@@ -16,7 +16,8 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
         bool quit = false;
         Application.quitter = () => quit = true;
         int frames = options.frames ?? DefaultFrames;
-        const float dt = 1f / 60f;
+        // The rate the game asked for while its scenes were registered.
+        float dt = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
         var clock = Stopwatch.StartNew();
         int ran = 0;
         try

@@ -22,6 +22,8 @@ public static class HostSetup
             Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
+        // Sounds rendered once are read back on later runs (and rendered again when the game's sound code changes).
+        GameSounds.cache = new ClipCache(Path.Combine(Application.persistentDataPath, "sounds"));
         NumberIsles.Sdk.ServicesSettings.remoteConfigOverride = options.remoteConfig;
         Application.urlOpener = BrowserOpener.Open;
         DeviceSettings.current = new DesktopDeviceSettings();

@@ -14,6 +14,8 @@ public sealed class WindowHost
     public const int DefaultHeight = 960;
     public const string Title = "Number Isles";
     private const int DefaultFrameRate = 60;
+    // Frames run before the window shows anything: the first scene is built in one and started in the next.
+    private const int BootSteps = 2;
 
     private readonly HostOptions _options;
     private readonly HostBoot _boot;
@@ -27,22 +29,44 @@ public sealed class WindowHost
     public int Run()
     {
         using var signals = new QuitSignals();
+        var typefaces = StartupWarmUp.Begin();
+        // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
+        GameSounds.startOnFirstAsk = false;
+        // The world is set up, its first scene built and started, and the pictures of its first frame sent
+        // to the rasteriser, on a worker while the window opens. The runtime belongs to whichever thread
+        // drives it, one at a time: from the first frame on, this one.
+        var world = Task.Run(() =>
+        {
+            var sink = HostSetup.Apply(_options, _boot);
+            float first = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate);
+            for (int i = 0; i < BootSteps; i++) Runtime.Step(first);
+            var r = new RaylibRenderer(typefaces.Result) { viewport = ScreenRect.Letterbox(DefaultWidth, DefaultHeight) };
+            RenderPipeline.Render(new LookAheadRenderer(r));
+            r.Dispatch();
+            return (sink, r);
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
+            var (unused, early) = world.GetAwaiter().GetResult();
+            early.Dispose();
+            HostSetup.Shutdown(unused);
             Console.Error.WriteLine("error: the window could not be opened (is there a display?).");
             return ExitCodes.Unavailable;
         }
+        Bench.StartupMarks.Mark("window");
         Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        var log = HostSetup.Apply(_options, _boot);
-        // With no device the engine's own silent output keeps sounds in time.
-        var audio = RaylibAudio.TryOpen();
-        if (audio != null) AudioEngine.SetOutput(audio);
-        var renderer = new RaylibRenderer(Typefaces.Load());
+        var (log, renderer) = world.GetAwaiter().GetResult();
+        Bench.StartupMarks.Mark("world");
+        // The sound device opens after the first frame (nothing is heard before it anyway); until then, and
+        // on a machine without one, the engine's own silent output keeps sounds in time.
+        RaylibAudio? audio = null;
         var input = new InputPump();
+        var pictures = new ScenePictures(renderer);
+        pictures.Watch();
         Application.quitter = () => _quit = true;
         int appliedRate = 0;
         int frame = 0;
@@ -67,9 +91,22 @@ public sealed class WindowHost
                 bool capture = _options.screenshot != null && lastFrame is int n && frame >= n;
                 string? shot = capture ? _options.screenshot : null;
                 if (shot == null && input.screenshotPressed) shot = NextScreenshotPath();
-                if (!DrawFrame(renderer, shot) && capture) exitCode = ExitCodes.IoError;
+                pictures.DrawFrame(shot, out bool saved);
+                if (!saved && capture) exitCode = ExitCodes.IoError;
                 crowd?.EndFrame(renderer);
                 if (crowd is { done: true }) break;
+                if (frame == 0)
+                {
+                    Bench.StartupMarks.Mark("first-frame");
+                    GameSounds.Preload();
+                    audio = RaylibAudio.TryOpen();
+                    if (audio != null) AudioEngine.SetOutput(audio);
+                }
+                if (Bench.StartupMarks.enabled && renderer.lastFrameComplete)
+                {
+                    Bench.StartupMarks.Mark("drawn");
+                    break;
+                }
                 frame++;
                 if (capture || (_options.screenshot == null && lastFrame is int m && frame >= m)) break;
             }
@@ -94,21 +131,40 @@ public sealed class WindowHost
     private static string NextScreenshotPath()
         => Path.Combine(Application.persistentDataPath, "screenshots", $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
 
-    /// <summary>Draws the frame, again when it met pictures that were not rasterised yet, and optionally saves it; false when that save failed.</summary>
-    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot)
+    /// <summary>Draws and shows a frame without a screenshot or a hold (the benchmarks' frames).</summary>
+    public static void DrawFrame(RaylibRenderer renderer) => DrawFrame(renderer, null, false, out _);
+
+    /// <summary>
+    /// Draws the frame and shows it. Pictures not rasterised yet go to workers and the frame goes on
+    /// without them, except for a screenshot, which waits for them all (<paramref name="saved"/> is
+    /// false when writing it failed). With <paramref name="hold"/> a frame missing pictures is not
+    /// shown (the window keeps the last one) and false is returned.
+    /// </summary>
+    public static bool DrawFrame(RaylibRenderer renderer, string? screenshot, bool hold, out bool saved)
     {
         renderer.viewport = ScreenRect.Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         FrameRender.Render(renderer);
-        for (int pass = 0; pass < 3 && renderer.hasPending; pass++)
+        if (screenshot != null)
         {
-            renderer.ResolvePending();
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            FrameRender.Render(renderer);
+            for (int pass = 0; pass < 3 && !renderer.lastFrameComplete; pass++)
+            {
+                renderer.Finish();
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+                FrameRender.Render(renderer);
+            }
         }
-        bool saved = screenshot == null || Screenshot.Save(screenshot);
+        saved = screenshot == null || Screenshot.Save(screenshot);
+        renderer.Dispatch();
+        if (hold && screenshot == null && renderer.lastFrameMissing > 0)
+        {
+            // What was drawn is thrown away with the next frame; input still has to be read.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.PollInputEvents();
+            return false;
+        }
         Raylib.EndDrawing();
-        return saved;
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Fonts;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using Raylib_cs;
 
 namespace NumberIsles.Desktop.Rendering;
@@ -8,16 +9,22 @@ namespace NumberIsles.Desktop.Rendering;
 /// Draws the runtime's primitives with raylib. Quads are transformed on the CPU straight into
 /// window pixels and submitted through rlgl's batch, so consecutive quads from one atlas page cost
 /// one draw call. Textures are premultiplied; the blend mode is set to match for the whole frame.
-/// A sprite seen for the first time is rasterised after the frame (in parallel with the others)
-/// and the host draws the frame again; see <see cref="hasPending"/>.
+/// A picture seen for the first time (or wanted sharper) is rasterised on workers after the frame
+/// and packed into the atlas at the start of a later one; see <see cref="Dispatch"/>.
 /// </summary>
 public sealed partial class RaylibRenderer : IRenderer, IDisposable
 {
+    // Time a frame may spend packing pictures finished on workers into the atlas.
+    private const long UploadBudgetMs = 3;
+
     private readonly TextureAtlas _atlas;
     private readonly DrawingRasterizer _rasterizer;
     private readonly Typefaces _typefaces;
-    private readonly DissolveShader _dissolve;
-    private readonly TextShader _text;
+    // Made with the first frame: until then the renderer touches no GPU state, so it can be set up
+    // (and pictures sent to the rasteriser) on a worker while the window opens.
+    private DissolveShader _dissolve = null!;
+    private TextShader _text = null!;
+    private bool _gpuReady;
     private ScreenRect _viewport = new(0, 0, 540, 960);
     private CameraView _camera;
     private RenderSpace _space;
@@ -31,9 +38,6 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _typefaces = typefaces;
         _atlas = new TextureAtlas(pageSize);
         _rasterizer = new DrawingRasterizer(typefaces);
-        _dissolve = new DissolveShader();
-        _text = new TextShader();
-        AddWhite();
     }
 
     /// <summary>Where the 9:16 picture goes in the window this frame.</summary>
@@ -48,6 +52,17 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     {
         _camera = camera;
         _stats = default;
+        _missing = 0;
+        _frame++;
+        if (!_gpuReady)
+        {
+            _dissolve = new DissolveShader();
+            _text = new TextShader();
+            AddWhite();
+            _gpuReady = true;
+        }
+        // Before anything is shown there is no frame rate to keep: pack all that is ready.
+        PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
         PackFinishedGlyphs();
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
@@ -84,7 +99,8 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         EndText();
         var e = Entry(sprite);
         Want(e, transform);
-        if (!e.ready) return;
+        e.lastDrawn = _frame;
+        if (!e.ready) { _missing++; return; }
         var m = transform * _toPixels;
         float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
         float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
@@ -120,12 +136,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndBlendMode();
         _texture = 0;
         lastStats = _stats;
+        lastFrameMissing = _missing;
     }
 
     public void Dispose()
     {
-        _dissolve.Dispose();
-        _text.Dispose();
+        if (_gpuReady)
+        {
+            _dissolve.Dispose();
+            _text.Dispose();
+        }
         _atlas.Dispose();
         ClearGlyphSets();
     }

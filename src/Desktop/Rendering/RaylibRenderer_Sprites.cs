@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Stopwatch = System.Diagnostics.Stopwatch;
 using NumberIsles.Desktop.Raster;
 
 namespace NumberIsles.Desktop.Rendering;
@@ -16,39 +18,101 @@ public sealed partial class RaylibRenderer
         public float wantedScale;
         public int page;
         public float u0, v0, uw, vh;
+        /// <summary>The frame it was last drawn in (-1: only foreseen so far).</summary>
+        public int lastDrawn = -1;
     }
+
+    // Pictures not drawn for this many frames are left out when the atlas is rebuilt.
+    private const int KeepFrames = 600;
+    private int _frame;
+
+    /// <summary>Times the atlas was rebuilt; a frame after a rebuild misses pictures until they are rasterised again.</summary>
+    public int rebuilds { get; private set; }
+
+    /// <summary>Sets up the spaces for <see cref="Foresee"/> calls, without drawing.</summary>
+    internal void ForeseeFrame(CameraView camera)
+    {
+        _camera = camera;
+        BeginSpace(RenderSpace.World);
+    }
+
+    /// <summary>Asks for a picture as a draw with this transform would, without drawing it.</summary>
+    internal void Foresee(Sprite sprite, in Matrix3x2 transform) => Want(Entry(sprite), transform);
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
+    // Pictures rasterised on workers, waiting to be packed into the atlas on the frame loop.
+    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale)> _rasterised = new();
+    private int _inFlight;
+    private int _missing;
 
-    /// <summary>True when this frame met pictures that are not rasterised yet; call <see cref="ResolvePending"/> and draw again.</summary>
-    public bool hasPending => _pending.Count > 0;
+    /// <summary>Quads of the last frame left out because their picture had never been rasterised.</summary>
+    public int lastFrameMissing { get; private set; }
 
-    /// <summary>Rasterises every picture the frame asked for, in parallel, and packs them into the atlas.</summary>
-    public void ResolvePending()
+    /// <summary>True when the last frame drawn showed every picture it asked for, each sharp enough.</summary>
+    public bool lastFrameComplete => lastFrameMissing == 0 && _pending.Count == 0;
+
+    /// <summary>Pictures being rasterised on workers right now.</summary>
+    public int rasterising => Volatile.Read(ref _inFlight);
+
+    /// <summary>
+    /// Sends the pictures this frame asked for to workers and returns at once; they are packed into
+    /// the atlas at the start of a later frame. Until then a picture seen before draws at its old
+    /// sharpness and a new one is left out (see <see cref="lastFrameMissing"/>).
+    /// </summary>
+    public void Dispatch()
     {
         if (_pending.Count == 0) return;
         if (_atlas.pageCount >= MaxPages) Rebuild();
         var jobs = _pending.ToArray();
         _pending.Clear();
-        var images = new RasterImage?[jobs.Length];
-        Parallel.For(0, jobs.Length, i => images[i] = Rasterize(jobs[i]));
-        for (int i = 0; i < jobs.Length; i++)
+        var scales = new float[jobs.Length];
+        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
+        Interlocked.Add(ref _inFlight, jobs.Length);
+        StartRasterising(jobs, scales);
+    }
+
+    // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
+    private void StartRasterising(SpriteEntry[] jobs, float[] scales) => Task.Run(() => Parallel.For(0, jobs.Length, i =>
+    {
+        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i]), scales[i]));
+        Interlocked.Decrement(ref _inFlight);
+    }));
+
+    /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
+    public void Finish()
+    {
+        Dispatch();
+        var spin = new SpinWait();
+        while (Volatile.Read(ref _inFlight) > 0) spin.SpinOnce();
+        PackRasterised(long.MaxValue);
+        FinishGlyphs();
+    }
+
+    // Packs finished pictures until the time budget is spent, so a frame meeting many never stalls on uploads.
+    private void PackRasterised(long budgetTicks)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (_rasterised.TryDequeue(out var done))
         {
-            var e = jobs[i];
-            e.queued = false;
-            var img = images[i];
-            if (img == null || !_atlas.TryAdd(img, out var slot)) continue;
-            float inv = 1f / _atlas.pageSize;
-            e.page = slot.page;
-            e.u0 = slot.x * inv;
-            e.v0 = slot.y * inv;
-            e.uw = slot.width * inv;
-            e.vh = slot.height * inv;
-            e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : e.wantedScale;
-            e.ready = true;
-            _stats.rasterised++;
+            Place(done.entry, done.image, done.scale);
+            if (Stopwatch.GetTimestamp() - start > budgetTicks) break;
         }
+    }
+
+    private void Place(SpriteEntry e, RasterImage? img, float scale)
+    {
+        e.queued = false;
+        if (img == null || !_atlas.TryAdd(img, out var slot)) return;
+        float inv = 1f / _atlas.pageSize;
+        e.page = slot.page;
+        e.u0 = slot.x * inv;
+        e.v0 = slot.y * inv;
+        e.uw = slot.width * inv;
+        e.vh = slot.height * inv;
+        e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : scale;
+        e.ready = true;
+        _stats.rasterised++;
     }
 
     private SpriteEntry Entry(Sprite sprite)
@@ -87,12 +151,12 @@ public sealed partial class RaylibRenderer
         return MathF.Min(step, MathF.Max(fit, 1f / 64f));
     }
 
-    private RasterImage? Rasterize(SpriteEntry e)
+    private RasterImage? Rasterize(SpriteEntry e, float scale)
     {
         try
         {
             var s = e.sprite;
-            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, e.wantedScale);
+            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale);
             if (s.pixels != null && s.pixels.width <= _atlas.maxSide && s.pixels.height <= _atlas.maxSide) return RasterImage.FromPixels(s.pixels);
             Debug.LogError($"Sprite '{s.name}' is too large for a texture page and is not drawn.");
         }
@@ -109,11 +173,12 @@ public sealed partial class RaylibRenderer
         _atlas.Clear();
         ForgetGlyphSets();
         AddWhite();
+        rebuilds++;
         foreach (var e in _entries)
         {
             if (!e.ready) continue;
             e.ready = false;
-            if (!e.queued)
+            if (!e.queued && e.lastDrawn >= 0 && _frame - e.lastDrawn <= KeepFrames)
             {
                 e.wantedScale = e.sprite.drawing == null ? 1f : e.rasterScale;
                 e.queued = true;

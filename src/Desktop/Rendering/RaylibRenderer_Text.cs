@@ -36,7 +36,7 @@ public sealed partial class RaylibRenderer
         // stretches its quads and never asks for glyphs at a new size.
         if (!_typefaces.hasGlyphs || !_text.ok || _glyphsBroken) { DrawTextFallback(text, transform, size, color, align); return; }
         var set = GlyphSetFor(size * _pixelsPerUnit, wait: false);
-        if (set == null) return; // the first glyphs of all are still being rasterised: a frame or two without text
+        if (set == null) { _missing++; return; } // the first glyphs of all are still being rasterised: a frame or two without text
         float k = size / set.pixelSize;
         float width = set.Measure(text) * k;
         float start = align switch { TextAlign.Center => -width / 2f, TextAlign.Right => -width, _ => 0f };
@@ -83,9 +83,7 @@ public sealed partial class RaylibRenderer
     // to stand in, null (or, with wait, the set once it is made). Null too when the glyphs could not be made.
     private GlyphSet? GlyphSetFor(float pixels, bool wait)
     {
-        int want = GlyphSizes.Length - 1;
-        for (int i = 0; i < GlyphSizes.Length; i++)
-            if (GlyphSizes[i] >= pixels * 0.95f) { want = i; break; }
+        int want = SizeIndex(pixels);
         var set = _glyphSets[want];
         if (set != null) return set;
         var job = _glyphJobs[want] ??= Rasterise(want);
@@ -96,6 +94,28 @@ public sealed partial class RaylibRenderer
             if (near != null) return near;
         }
         return wait ? Pack(want) : null;
+    }
+
+    private static int SizeIndex(float pixels)
+    {
+        for (int i = 0; i < GlyphSizes.Length; i++)
+            if (GlyphSizes[i] >= pixels * 0.95f) return i;
+        return GlyphSizes.Length - 1;
+    }
+
+    /// <summary>Starts rasterising the glyphs a label of this size would use, without drawing (see <see cref="Foresee"/>).</summary>
+    internal void ForeseeText(float size)
+    {
+        if (!_typefaces.hasGlyphs || _glyphsBroken || size <= 0f) return;
+        int want = SizeIndex(size * _pixelsPerUnit);
+        if (_glyphSets[want] == null) _glyphJobs[want] ??= Rasterise(want);
+    }
+
+    // A screenshot waits for the glyphs being rasterised, as for the pictures.
+    private void FinishGlyphs()
+    {
+        for (int i = 0; i < _glyphJobs.Length; i++)
+            if (_glyphJobs[i] != null) Pack(i);
     }
 
     private Task<GlyphRaster> Rasterise(int i)

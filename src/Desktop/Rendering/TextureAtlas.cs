@@ -1,3 +1,4 @@
+using System.Buffers;
 using NumberIsles.Desktop.Raster;
 using Raylib_cs;
 
@@ -43,11 +44,18 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose() => Clear();
 
-    private Texture2D NewPage()
+    // A page starts with no pixels sent: filling 16 MB of blank texture costs a whole frame, and only
+    // the packed pictures and their repeated edges are ever sampled.
+    private unsafe Texture2D NewPage()
     {
-        var image = Raylib.GenImageColor(pageSize, pageSize, new Raylib_cs.Color(0, 0, 0, 0));
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var tex = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, pageSize, pageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = pageSize,
+            Height = pageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
@@ -57,7 +65,8 @@ public sealed class TextureAtlas : IDisposable
     {
         int w = image.width, h = image.height, ew = w + 2, eh = h + 2;
         var src = image.rgba;
-        var dst = new byte[ew * eh * 4];
+        // Pooled: a fresh buffer per picture would land on the large-object heap and bring on full collections.
+        var dst = ArrayPool<byte>.Shared.Rent(ew * eh * 4);
         for (int y = 0; y < eh; y++)
         {
             int sy = System.Math.Clamp(y - 1, 0, h - 1);
@@ -68,5 +77,6 @@ public sealed class TextureAtlas : IDisposable
             Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (ew - 1) * 4, 4);
         }
         Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
+        ArrayPool<byte>.Shared.Return(dst);
     }
 }

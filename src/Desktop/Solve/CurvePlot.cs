@@ -11,7 +11,7 @@ public static class CurvePlot
 {
     private const int Width = 1800, Height = 1000;
     private const double MinShare = 1e-6;
-    private const float Left = 110, Right = 40, Top = 80, Gap = 70, Bottom = 70;
+    private const float Left = 130, Right = 40, Top = 80, Gap = 70, Bottom = 70;
 
     private static readonly SKColor Ink = new(0x2B, 0x2D, 0x42);
     private static readonly SKColor Grid = new(0xD5, 0xDE, 0xE6);

@@ -1,20 +1,22 @@
 namespace NumberIsles.Engine;
 
 /// <summary>
-/// A sound held in memory as float PCM (interleaved when stereo). Immutable once made, so the
-/// mixer thread can read it without a lock.
+/// A sound held in memory as float PCM (interleaved when stereo). Immutable once its samples are in,
+/// so the mixer thread can read it without a lock. A deferred clip gets its samples later, from a
+/// worker; a source playing it meanwhile waits, silent, at the start.
 /// </summary>
 public sealed class AudioClip : Object
 {
-    private readonly float[] _data;
+    private float[] _data;
+    private volatile AudioDataLoadState _state;
 
-    private AudioClip(string name, float[] data, int channels, int frequency)
+    private AudioClip(string name, float[] data, int channels, int frequency, AudioDataLoadState state)
     {
         this.name = name;
         _data = data;
         this.channels = channels;
         this.frequency = frequency;
-        samples = data.Length / channels;
+        _state = state;
     }
 
     /// <summary>Makes a clip from interleaved samples in -1..1; channels is 1 or 2.</summary>
@@ -24,17 +26,52 @@ public sealed class AudioClip : Object
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
         if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be positive.");
         if (data.Length % channels != 0) throw new ArgumentException("The sample count must be a whole number of frames.", nameof(data));
-        return new AudioClip(name, data, channels, frequency);
+        return new AudioClip(name, data, channels, frequency, AudioDataLoadState.Loaded);
     }
 
-    /// <summary>Sample frames per channel.</summary>
-    public int samples { get; }
+    /// <summary>Makes a clip whose samples arrive later through <see cref="Complete"/> or <see cref="Fail"/>.</summary>
+    public static AudioClip CreateDeferred(string name, int channels = 1, int frequency = AudioEngine.DefaultSampleRate)
+    {
+        var clip = Create(name, Array.Empty<float>(), channels, frequency);
+        clip._state = AudioDataLoadState.Loading;
+        return clip;
+    }
+
+    /// <summary>Whether the samples are in yet.</summary>
+    public AudioDataLoadState loadState => _state;
+
+    /// <summary>Hands a deferred clip its samples (from any thread); a clip takes samples only once.</summary>
+    public void Complete(float[] data, int channels, int frequency)
+    {
+        var checkedClip = Create(name, data, channels, frequency);
+        lock (AudioEngine.gate)
+        {
+            if (_state != AudioDataLoadState.Loading) throw new InvalidOperationException($"Clip '{name}' already has its samples.");
+            _data = checkedClip._data;
+            this.channels = channels;
+            this.frequency = frequency;
+            _state = AudioDataLoadState.Loaded;
+        }
+    }
+
+    /// <summary>Hands a deferred clip the samples of <paramref name="rendered"/>, which it then shares.</summary>
+    public void Complete(AudioClip rendered) => Complete(rendered._data, rendered.channels, rendered.frequency);
+
+    /// <summary>Marks a deferred clip as failed: it stays silent and sources playing it stop.</summary>
+    public void Fail()
+    {
+        lock (AudioEngine.gate)
+            if (_state == AudioDataLoadState.Loading) _state = AudioDataLoadState.Failed;
+    }
+
+    /// <summary>Sample frames per channel (0 while a deferred clip is loading).</summary>
+    public int samples => _data.Length / channels;
 
     /// <summary>Interleaved channels per frame (1 mono, 2 stereo).</summary>
-    public int channels { get; }
+    public int channels { get; private set; }
 
     /// <summary>Sample frames per second.</summary>
-    public int frequency { get; }
+    public int frequency { get; private set; }
 
     /// <summary>Duration in seconds.</summary>
     public float length => (float)samples / frequency;

@@ -129,6 +129,8 @@ public static class AudioEngine
     // Adds one voice with linear interpolation between neighbouring frames; true when a non-looping clip ran out.
     private static bool MixVoice(Span<float> mix, int frames, AudioClip clip, ref double pos, double step, bool loop, float g0, float g1)
     {
+        // A clip still being made holds its voice at the start until its samples are in.
+        if (clip.loadState == AudioDataLoadState.Loading) return false;
         int len = clip.samples;
         if (len == 0) return true;
         if (pos >= len)

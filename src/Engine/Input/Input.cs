@@ -22,8 +22,9 @@ public static class Input
     /// <summary>True in the frame the pointer went up.</summary>
     public static bool pointerUp { get; private set; }
 
-    /// <summary>Characters typed since the last frame, in order ('\b' for backspace, '\n' for enter when the host sends them).</summary>
-    public static string inputString { get; private set; } = "";
+    /// <summary>Characters typed since the last frame, in order ('\b' for backspace, '\n' for enter when the host sends them); none while the keyboard has an owner.</summary>
+    public static string inputString => keyboardOwner == null ? _typed : "";
+    private static string _typed = "";
 
     /// <summary>The window's drawable size in pixels (the host keeps it current).</summary>
     public static Vector2 screenSize { get; set; } = new(1080f, 1920f);
@@ -64,6 +65,19 @@ public static class Input
     /// <summary>True in the frame the key went down, for the keyboard's owner (or anyone while there is none).</summary>
     public static bool GetKeyDown(Key key, object reader) => (keyboardOwner == null || keyboardOwner == reader) && _downThisFrame.Contains(key);
 
+    /// <summary>
+    /// Takes this frame's key presses and typed text for the caller: nobody reads them after it. Something on top of
+    /// the game that closes with a key calls this, so the same press does not also act on what lies beneath.
+    /// </summary>
+    public static void UseKeyPresses()
+    {
+        _downThisFrame.Clear();
+        _typed = "";
+    }
+
+    /// <summary>Ends the press in progress without a click, as if lifted where it is; nothing is pressed again until the pointer goes down anew.</summary>
+    public static void CancelPress() => PointerRouter.Cancel();
+
     /// <summary>Called by the pointer phase once it has consumed this frame's edges.</summary>
     internal static void BeginFrameEdges()
     {
@@ -72,10 +86,10 @@ public static class Input
         _pendingDown.Clear();
         if (_pendingText.Length > 0)
         {
-            inputString = _pendingText.ToString();
+            _typed = _pendingText.ToString();
             _pendingText.Clear();
         }
-        else inputString = "";
+        else _typed = "";
     }
 
     /// <summary>Clears the one-frame pointer edges after the frame has seen them.</summary>
@@ -98,7 +112,7 @@ public static class Input
         pointerHeld = pointerDown = pointerUp = false;
         _pointerFrame = -1;
         _pendingText.Clear();
-        inputString = "";
+        _typed = "";
         screenSize = new(1080f, 1920f);
     }
 }

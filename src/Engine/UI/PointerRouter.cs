@@ -91,13 +91,28 @@ internal static class PointerRouter
         _data.position = pos;
         var hit = Raycast(pos);
         _data.pointerEnter = hit;
+        End(hit != null ? PressTarget(hit) : null);
+    }
+
+    /// <summary>Ends the press in progress where the pointer is, with no click: something now covers what was pressed.</summary>
+    public static void Cancel()
+    {
+        if (_pressActive) End(null);
+    }
+
+    // The press is over before its handlers hear of it, so a handler that cancels it (or opens something that does) changes nothing.
+    private static void End(GameObject? clicked)
+    {
         var press = _press;
+        var drag = _drag;
+        bool dragging = _data.dragging;
+        _pressActive = false;
         if (Alive(press))
         {
             Send<IPointerUpHandler>(press!, static (h, e) => h.OnPointerUp(e));
-            if (hit != null && PressTarget(hit) == press) Send<IPointerClickHandler>(press!, static (h, e) => h.OnPointerClick(e));
+            if (clicked != null && clicked == press) Send<IPointerClickHandler>(press!, static (h, e) => h.OnPointerClick(e));
         }
-        if (_data.dragging && Alive(_drag)) Send<IEndDragHandler>(_drag!, static (h, e) => h.OnEndDrag(e));
+        if (dragging && Alive(drag)) Send<IEndDragHandler>(drag!, static (h, e) => h.OnEndDrag(e));
         Clear();
     }
 

@@ -135,6 +135,7 @@ public sealed class LayoutEditor : Behaviour
         map.Land6 = tiles.GetTileByName("land_6");
         var bridges = levels.LevelList[level].Bridges;
         map.numBridges = bridges.Count;
+        map.decorLevel = level;
         map.bridgeLengths = new int[bridges.Count];
         for (int i = 0; i < bridges.Count; i++) map.bridgeLengths[i] = bridges[i].bridgeLength;
         map.GenerateBackGround();

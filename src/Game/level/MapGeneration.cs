@@ -14,6 +14,8 @@ public sealed class MapGeneration : Behaviour
     public int[] bridgeLengths = new int[8];
 
     public int numBridges;
+    /// <summary>The level whose islands are dressed; with the run's seed it fixes every island's decor.</summary>
+    public int decorLevel;
     public Tile? bg, bridge_place, Land1, Land2, Land3, Land4, Land5, Land6;
 
     private const double DecorChance = 0.6f;
@@ -36,6 +38,7 @@ public sealed class MapGeneration : Behaviour
         Land6 = tileDataSO.GetTileByName("land_6");
 
         var level = levels[index];
+        decorLevel = index;
         numBridges = level.Bridges.Count;
         if (bridgeLengths.Length < numBridges)
         {
@@ -100,7 +103,9 @@ public sealed class MapGeneration : Behaviour
         Ground.SetTile(new Vector3Int(x, y, 0), Land2);
         GameController.Instance?.tileList.Add(new Vector3Int(x, y, 0));
 
-        var rng = new System.Random();
+        // A generator per island, seeded from the run's seed, the level and the island: `--seed` repeats the decor
+        // exactly, whatever the frames before drew from the shared sequence.
+        var rng = new System.Random(Random.Derive(decorLevel, x));
         for (int c = x; c <= x + 1; c++)
             for (int r = y - 1; r <= y + 1; r++)
             {

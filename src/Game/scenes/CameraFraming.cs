@@ -11,6 +11,11 @@ public sealed class CameraFraming : Behaviour
 {
     /// <summary>Half a framing's width beyond the bridge's own half: the far island's two columns and a margin.</summary>
     private const float SideMargin = 3.4f;
+    /// <summary>
+    /// The rig centres between the hero (pulled a unit left) and the far island's middle, which leaves the far side
+    /// the narrower margin; this much to the right centres the two islands, so a big boss and its number fit too.
+    /// </summary>
+    private const float LookRight = 0.75f;
     /// <summary>Canvas units from the choose board's top edge up to the walking row, so the islands sit above the board.</summary>
     private const float RowAboveBoard = 400f;
 
@@ -33,7 +38,7 @@ public sealed class CameraFraming : Behaviour
         rig.zoom = size / maxSize;
         // The rig looks below its targets by the share of the half screen that puts them over the board.
         float half = Canvas.ReferenceResolution.Y / 2f;
-        rig.offset = new Vector2(0f, -(boardTop + RowAboveBoard - half) / half * size);
+        rig.offset = new Vector2(LookRight, -(boardTop + RowAboveBoard - half) / half * size);
     }
 
     /// <summary>The camera size the framing picks for a level whose longest bridge has <paramref name="length"/> cells.</summary>

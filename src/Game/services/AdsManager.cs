@@ -32,7 +32,10 @@ public abstract partial class AdsManager : Singleton<AdsManager>
 
     public bool IsRemoveAds => isRemoveAds;
 
-    /// <summary>Turns the ads off (or on again) and remembers it in the preference store.</summary>
+    /// <summary>
+    /// Turns the ads off (or on again) and writes the choice to the preference store. The flag itself starts from
+    /// the scene data at every launch: the stored entry is a record for the store, not read back here.
+    /// </summary>
     public void SetIsRemoveAds(bool value)
     {
         PlayerPrefs.SetInt(IsRemoveAdsKey, value ? 1 : 0);
@@ -43,8 +46,6 @@ public abstract partial class AdsManager : Singleton<AdsManager>
     {
         openGameCount = PlayerPrefs.GetInt(OpenGameCountKey, 0);
         PlayerPrefs.SetInt(OpenGameCountKey, openGameCount + 1);
-        // Ads turned off stay off on the next launch.
-        if (PlayerPrefs.GetInt(IsRemoveAdsKey, 0) == 1) isRemoveAds = true;
     }
 
     /// <summary>Called once by the boot loader: neither capping holds back the first ad of a run.</summary>

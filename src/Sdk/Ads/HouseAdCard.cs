@@ -121,7 +121,12 @@ internal sealed class HouseAdCard
             _network.Rewarded(_unit);
         }
         ShowCountdown();
-        if (_unit != null && _close.activeSelf && (Input.GetKeyDown(Key.Escape, this) || Input.GetKeyDown(Key.Enter, this))) Close();
+        if (_unit != null && _close.activeSelf && (Input.GetKeyDown(Key.Escape, this) || Input.GetKeyDown(Key.Enter, this)))
+        {
+            // The key that closes the ad is spent on it: the screen beneath does not also act on it.
+            Input.UseKeyPresses();
+            Close();
+        }
     }
 
     // The label changes once a second, so counting down makes no garbage in between.
@@ -155,6 +160,8 @@ internal sealed class HouseAdCard
 
     private void Hold(bool on)
     {
+        // A press begun on the game (steering the joystick, say) ends under the card instead of going on behind it.
+        if (on) Input.CancelPress();
         Time.gameTimeHeld = on;
         Input.keyboardOwner = on ? this : null;
         AudioEngine.paused = on;

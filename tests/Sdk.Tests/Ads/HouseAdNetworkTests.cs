@@ -219,6 +219,7 @@ public class HouseAdNetworkTests
         Runtime.Step(HouseAdHarness.Frame);
         Input.SetKey(Key.Escape, false);
         Assert.False(h.network.isShowingFullWindow);
+        Assert.False(Input.GetKeyDown(Key.Escape)); // nor the key that closed the ad
         Assert.Equal("AppOpen hidden", h.events[^1]);
     }
 

@@ -10,7 +10,6 @@ namespace NumberIsles.Engine.Synth;
 /// </summary>
 public sealed class Sequencer
 {
-    private const int Stripes = 16;
     private readonly List<SequencerTrack> _tracks = new();
 
     /// <summary>An empty score at <paramref name="bpm"/> beats a minute.</summary>
@@ -61,43 +60,35 @@ public sealed class Sequencer
         return this;
     }
 
-    /// <summary>Renders interleaved stereo; tracks (and the tones of their chords) render in parallel.</summary>
+    /// <summary>
+    /// Renders interleaved stereo. Track voices (each chord tone is one) render one after another
+    /// through a single scratch buffer kept off the managed heap, so a song costs its output plus one
+    /// mono copy however many cores there are, and the sum is the same on every run.
+    /// </summary>
     public float[] RenderStereo(int sampleRate = AudioEngine.DefaultSampleRate, bool loop = true)
     {
         int frames = Math.Max(1, (int)Math.Round(lengthSeconds * (double)sampleRate));
         var stereo = new float[frames * 2];
-        var locks = new object[Stripes];
-        for (int k = 0; k < Stripes; k++) locks[k] = new object();
         float spb = secondsPerBeat;
-        // Each chord tone of each track is its own job, so a track of three-note chords does not hold
-        // up the rest; a few jobs at a time, each worker reusing one scratch buffer.
-        var jobs = new List<(SequencerTrack track, int voice)>();
-        foreach (var t in _tracks)
-            for (int v = 0; v < t.voices; v++) jobs.Add((t, v));
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
-        Parallel.For(0, jobs.Count, options, () => new float[frames], (i, _, mono) =>
+        using var scratch = new NativeScratch(frames);
+        var mono = scratch.span;
+        foreach (var track in _tracks)
         {
-            var (track, voice) = jobs[i];
-            Array.Clear(mono);
-            track.Render(mono, voice, spb, sampleRate, loop);
             // Constant-power pan.
             float angle = (track.pan + 1f) * MathF.PI / 4f;
             float l = MathF.Cos(angle) * MathF.Sqrt(2f), r = MathF.Sin(angle) * MathF.Sqrt(2f);
-            // Summing is striped so that jobs finishing together add into different stretches at once.
-            for (int k = 0; k < Stripes; k++)
+            for (int voice = 0; voice < track.voices; voice++)
             {
-                int stripe = (k + i) % Stripes;
-                int from = (int)((long)frames * stripe / Stripes), to = (int)((long)frames * (stripe + 1) / Stripes);
-                lock (locks[stripe])
-                    for (int f = from; f < to; f++)
-                    {
-                        float v = mono[f];
-                        stereo[f * 2] += v * l;
-                        stereo[f * 2 + 1] += v * r;
-                    }
+                mono.Clear();
+                track.Render(mono, voice, spb, sampleRate, loop);
+                for (int f = 0; f < frames; f++)
+                {
+                    float v = mono[f];
+                    stereo[f * 2] += v * l;
+                    stereo[f * 2 + 1] += v * r;
+                }
             }
-            return mono;
-        }, static _ => { });
+        }
         return stereo;
     }
 

@@ -44,7 +44,7 @@ internal sealed class SequencerTrack
     /// Renders the <paramref name="voice"/>-th note of every step (echo included: it is linear, so the
     /// voices rendered apart add up to the whole track).
     /// </summary>
-    public void Render(float[] mono, int voice, float secondsPerBeat, int sampleRate, bool loop)
+    public void Render(Span<float> mono, int voice, float secondsPerBeat, int sampleRate, bool loop)
     {
         if (steps.Count == 0) return;
         double stepSeconds = stepBeats * secondsPerBeat;

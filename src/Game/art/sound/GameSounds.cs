@@ -1,8 +1,11 @@
+using NumberIsles.Engine.Synth;
+
 namespace NumberIsles;
 
 /// <summary>
-/// Every cue's sound, designed in code and rendered once, all together and in parallel, on first use.
-/// Names are the cue names the game plays.
+/// Every cue's sound, designed in code. The clips exist at once; their samples are rendered on
+/// workers (or read back from <see cref="cache"/>) after the first ask, so nothing waits for them:
+/// a cue played early starts as soon as its samples are in. Names are the cue names the game plays.
 /// </summary>
 public static class GameSounds
 {
@@ -16,15 +19,37 @@ public static class GameSounds
         "Victory 1", "Victory 2", "Victory 3", "Victory 4", "Lose", "Dead", "slash1", "slash2", "ButtonClick",
     };
 
-    private static readonly Lazy<Dictionary<string, AudioClip>> _clips = new(Render, LazyThreadSafetyMode.ExecutionAndPublication);
+    // In the order of Names; the long pieces first so they are not the last to finish.
+    private static readonly Func<AudioClip>[] Recipes =
+    {
+        MenuMusic.Build, LevelMusic.Build, EndlessMusic.Build,
+        EffectSounds.PopUp, EffectSounds.BridgePlace, EffectSounds.Walk, EffectSounds.Evo,
+        FanfareSounds.Victory1, FanfareSounds.Victory2, FanfareSounds.Victory3, FanfareSounds.Victory4,
+        FanfareSounds.Lose, EffectSounds.Dead, () => EffectSounds.Slash("slash1", true), () => EffectSounds.Slash("slash2", false),
+        EffectSounds.ButtonClick,
+    };
+
+    private static readonly Dictionary<string, AudioClip> _clips = Deferred();
     private static readonly Dictionary<string, AudioClip> _missing = new();
+    private static readonly object _startGate = new();
+    private static Task? _rendering;
+
+    /// <summary>Where rendered sounds are kept between runs; null renders every run. Set before the first <see cref="Get"/>.</summary>
+    public static ClipCache? cache { get; set; }
+
+    /// <summary>
+    /// Whether the first <see cref="Get"/> starts the rendering; a host that wants its first frame up
+    /// before the work begins turns this off and calls <see cref="Preload"/> itself.
+    /// </summary>
+    public static bool startOnFirstAsk { get; set; } = true;
 
     public static bool Has(string name) => Array.IndexOf(Names, name) >= 0;
 
-    /// <summary>The sound of a cue; a missing name logs an error and gives a short silence.</summary>
+    /// <summary>The sound of a cue (its samples may still be on their way); a missing name logs an error and gives a short silence.</summary>
     public static AudioClip Get(string name)
     {
-        if (_clips.Value.TryGetValue(name, out var clip)) return clip;
+        if (startOnFirstAsk) Preload();
+        if (_clips.TryGetValue(name, out var clip)) return clip;
         Debug.LogError($"No sound named '{name}' in the game's sounds.");
         lock (_missing)
         {
@@ -34,23 +59,63 @@ public static class GameSounds
         }
     }
 
-    /// <summary>Renders everything now (a loading screen can call it so the first cue does not wait).</summary>
-    public static void Preload() => _ = _clips.Value;
-
-    private static Dictionary<string, AudioClip> Render()
+    /// <summary>Starts making every sound on workers, if that has not started yet; returns at once.</summary>
+    public static void Preload()
     {
-        Func<AudioClip>[] recipes =
-        {
-            MenuMusic.Build, LevelMusic.Build, EndlessMusic.Build,
-            EffectSounds.PopUp, EffectSounds.BridgePlace, EffectSounds.Walk, EffectSounds.Evo,
-            FanfareSounds.Victory1, FanfareSounds.Victory2, FanfareSounds.Victory3, FanfareSounds.Victory4,
-            FanfareSounds.Lose, EffectSounds.Dead, () => EffectSounds.Slash("slash1", true), () => EffectSounds.Slash("slash2", false),
-            EffectSounds.ButtonClick,
-        };
-        var built = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => built[i] = recipes[i]());
-        var clips = new Dictionary<string, AudioClip>(built.Length, StringComparer.Ordinal);
-        foreach (var c in built) clips[c.name] = c;
+        if (_rendering != null) return;
+        lock (_startGate) _rendering ??= Task.Run(RenderAll);
+    }
+
+    /// <summary>Blocks until every sound is in (for tools and tests that read samples); false on time-out.</summary>
+    public static bool WaitUntilLoaded(TimeSpan timeout)
+    {
+        Preload();
+        return _rendering!.Wait(timeout);
+    }
+
+    /// <summary>The key a stored sound must carry: the builds of the code that designs and renders it.</summary>
+    public static ulong DesignKey(string name) => ClipCache.KeyOf(name,
+        typeof(GameSounds).Assembly.ManifestModule.ModuleVersionId.ToString(),
+        typeof(Sequencer).Assembly.ManifestModule.ModuleVersionId.ToString(),
+        AudioEngine.DefaultSampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private static Dictionary<string, AudioClip> Deferred()
+    {
+        var clips = new Dictionary<string, AudioClip>(Names.Length, StringComparer.Ordinal);
+        foreach (var name in Names) clips[name] = AudioClip.CreateDeferred(name);
         return clips;
+    }
+
+    // A few at a time: each piece of music renders through one scratch buffer, and the frame loop keeps its cores.
+    private static void RenderAll()
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Max(2, Environment.ProcessorCount / 3) };
+        var store = cache;
+        Parallel.For(0, Names.Length, options, i => Load(_clips[Names[i]], Recipes[i], store));
+    }
+
+    /// <summary>Fills a deferred clip from the store when it holds this design, else from the recipe (then stored).</summary>
+    internal static void Load(AudioClip clip, Func<AudioClip> recipe, ClipCache? store)
+    {
+        string name = clip.name;
+        ulong key = store == null ? 0 : DesignKey(name);
+        try
+        {
+            int channels = 0, frequency = 0;
+            var kept = store?.TryLoad(name, key, out channels, out frequency);
+            if (kept != null)
+            {
+                clip.Complete(kept, channels, frequency);
+                return;
+            }
+            var made = recipe();
+            clip.Complete(made);
+            store?.Store(name, key, made.data, made.channels, made.frequency);
+        }
+        catch (Exception e)
+        {
+            clip.Fail();
+            Debug.LogError($"The sound '{name}' could not be made: {e.Message}");
+        }
     }
 }

@@ -60,22 +60,19 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
     {
         var panel = GetPanel<P>();
         if (panel == null) return;
-        bool duplicate = false;
         if (Activing(panel))
         {
             if (showType != ShowType.Duplicate) return;
             var copy = _templates.TryGetValue(panel, out var template) ? Object.Instantiate(template, transform) : null;
             panel = copy?.GetComponent<P>();
             if (panel == null) return;
-            duplicate = true;
         }
         if (activing.Count > 0)
         {
             if (showType == ShowType.PauseCurrent) activing.Peek().Hide(null);
-            else if (showType == ShowType.DissmissCurrent) activing.Pop().Hide(null);
+            else if (showType == ShowType.DissmissCurrent) Discard(activing.Pop(), back: false);
         }
-        // A copy is thrown away when it is hidden, so that repeated duplicates do not pile up under the menu.
-        panel.Show(showType, duplicate);
+        panel.Show(showType, false);
         activing.Push(panel);
     }
 
@@ -88,30 +85,45 @@ public abstract class Menu<T> : Behaviour where T : Menu<T>, new()
             Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[Menu] {0} is not in current activing!", name));
             return;
         }
-        activing.Pop().Hide(null);
+        Discard(activing.Pop(), back: false);
         if (activing.Count > 0) activing.Peek().Show(null, false);
     }
 
     public void HideAll()
     {
-        foreach (var panel in activing) panel.Hide(null);
+        foreach (var panel in activing) Discard(panel, back: false);
         activing.Clear();
     }
 
     public void Back()
     {
         if (activing.Count == 0 || !activing.Peek().PhysicBackEnable) return;
-        activing.Pop().Back();
+        Discard(activing.Pop(), back: true);
         if (activing.Count > 0) activing.Peek().Show(null, false);
     }
 
     public bool Activing(Panel? panel) => panel != null && activing.Contains(panel);
 
+    // Hides (or backs out of) a panel taken off the stack. A duplicate, the only panel there that panels does not
+    // keep, then goes too, so repeated duplicates do not pile up under the menu; one only covered stays to come back.
+    private void Discard(Panel panel, bool back)
+    {
+        if (back) panel.Back();
+        else panel.Hide(null);
+        if (!panels.Contains(panel)) Object.Destroy(panel.gameObject);
+    }
+
     private P? GetPanel<P>() where P : Panel
     {
         string name = typeof(P).Name;
         for (int i = 0; i < panels.Count; i++)
-            if (panels[i].GetType().Name == name) return (P)panels[i];
+        {
+            if (panels[i].GetType().Name != name) continue;
+            // Panels are told apart by class name; one of another namespace under the same name is not a P.
+            if (panels[i] is P loaded) return loaded;
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, "[Menu] {0} is not assign", name));
+            return null;
+        }
 
         string path = string.Format(CultureInfo.InvariantCulture, PathFormat, PrefabResourcesPath, name, name);
         var template = Resources.Load(path);

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace NumberIsles.Game.Tests;
+namespace NumberIsles.TestSupport;
 
 /// <summary>Points player data at a folder of this test run before any test runs, so nothing reaches the user's own data or desktop.</summary>
 internal static class TestDataFolder

@@ -1,0 +1,48 @@
+using NumberIsles.Engine.Synth;
+
+namespace NumberIsles.Game.Tests;
+
+public sealed class StoredSoundsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "sounds-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Theory]
+    [InlineData("ButtonClick")]
+    [InlineData("Victory 2")]
+    public void A_sound_read_back_from_the_store_has_the_samples_of_the_direct_render(string cue)
+    {
+        Runtime.Reset();
+        Assert.True(GameSounds.WaitUntilLoaded(TimeSpan.FromMinutes(1)));
+        var direct = GameSounds.Get(cue);
+        var cache = new ClipCache(_dir);
+        int renders = 0;
+        AudioClip Recipe() { renders++; return AudioClip.Create(cue, direct.data.ToArray(), direct.channels, direct.frequency); }
+
+        var first = AudioClip.CreateDeferred(cue);
+        GameSounds.Load(first, Recipe, cache);
+        var second = AudioClip.CreateDeferred(cue);
+        GameSounds.Load(second, Recipe, cache);
+
+        Assert.Equal(1, renders);
+        Assert.Equal(direct.data.ToArray(), second.data.ToArray());
+        Assert.Equal((direct.channels, direct.frequency), (second.channels, second.frequency));
+    }
+
+    [Fact]
+    public void A_sound_whose_recipe_fails_is_logged_and_silent()
+    {
+        Runtime.Reset();
+        var log = Debug.Capture();
+        var clip = AudioClip.CreateDeferred("PopUp");
+
+        GameSounds.Load(clip, () => throw new InvalidOperationException("no"), new ClipCache(_dir));
+
+        Assert.Equal(AudioDataLoadState.Failed, clip.loadState);
+        Assert.Single(log.Of(LogType.Error));
+    }
+}
