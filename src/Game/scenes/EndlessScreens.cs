@@ -58,8 +58,8 @@ internal static class EndlessScreens
         preview.skeletonData = GameSkeletons.RewardPreview;
         ui.AnimReward = preview;
         ui.animationList = new List<string>(GameSkeletons.FigureIdles);
-        UiBuild.Label("Offer", window, "Watch a video to wear this look", 44f, Centre, new Vector2(0f, -105f), new Vector2(800f, 60f));
-        UiBuild.Label("Multiply", window, "and multiply your number by " + FirebaseRemoteData.Reward_Ads_Value, 44f, Centre, new Vector2(0f, -165f), new Vector2(800f, 60f));
+        UiBuild.CardText("Offer", window, "Watch a video to wear this look", 44f, Centre, new Vector2(0f, -105f), new Vector2(800f, 60f));
+        UiBuild.CardText("Multiply", window, "and multiply your number by " + FirebaseRemoteData.Reward_Ads_Value, 44f, Centre, new Vector2(0f, -165f), new Vector2(800f, 60f));
         var claim = Click("ClaimBtn", window, "button_video", "Claim", new Vector2(0f, -295f), new Vector2(460f, 170f), ui.OnClaimSkin);
         Click("ContinueBtn", window, "button_blue", "No thanks", new Vector2(0f, -440f), new Vector2(440f, 100f), ui.Continue);
         MainButton.Set(dim.gameObject, claim);
@@ -74,7 +74,7 @@ internal static class EndlessScreens
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, LoseCard).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, LoseCard.Y / 2f), new Vector2(900f, 200f));
         UiBuild.Title(header, "Defeated");
-        UiBuild.Label("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
+        UiBuild.CardText("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
         var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
         Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
         Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);

@@ -82,7 +82,7 @@ internal static class LevelScreens
         var endless = Click("EndlessModeBtn", t, "button_orange", "Endless", new Vector2(0f, -320f), new Vector2(460f, 170f), ui.LoadEndless);
         ui.EndlessModeBtn = endless.gameObject;
         ui.EndlessModeBtn.SetActive(false);
-        ui.TapToContinue = UiBuild.Label("TapToContinue", t, "Tap to continue", 50f, Centre, new Vector2(0f, -320f), new Vector2(460f, 90f)).gameObject;
+        ui.TapToContinue = UiBuild.CardText("TapToContinue", t, "Tap to continue", 50f, Centre, new Vector2(0f, -320f), new Vector2(460f, 90f)).gameObject;
         // A tap anywhere on the panel but its buttons goes on, as the words say.
         panel.AddComponent<Button>().onClick.AddListener(ui.TapToGoOn);
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
@@ -109,7 +109,7 @@ internal static class LevelScreens
         var t = panel.transform;
         var rate = panel.AddComponent<RateCheat>();
         rate.CheatPanel = panel;
-        UiBuild.Label("Ask", t, "Rate us!", 64f, Centre, new Vector2(0f, 250f), new Vector2(800f, 120f));
+        UiBuild.CardText("Ask", t, "Rate us!", 64f, Centre, new Vector2(0f, 250f), new Vector2(800f, 120f));
         rate.StarOn = new GameObject[5];
         for (int i = 0; i < 5; i++)
         {
@@ -139,7 +139,7 @@ internal static class LevelScreens
         feedback.Box = note.gameObject;
         feedback.StarOn = rate.StarOn;
         var send = Click("SendBtn", note, "button_green", "Send", new Vector2(290f, 0f), new Vector2(240f, 130f), feedback.Send);
-        feedback.Thanks = UiBuild.Label("Thanks", t, "", 48f, Centre, new Vector2(0f, -120f), new Vector2(800f, 100f));
+        feedback.Thanks = UiBuild.CardText("Thanks", t, "", 48f, Centre, new Vector2(0f, -120f), new Vector2(800f, 100f));
         feedback.Thanks.gameObject.SetActive(false);
         rate.TextInput = note.gameObject;
         rate.TextInput.SetActive(false);

@@ -43,10 +43,8 @@ internal static class SettingsPanel
 
     private static Text Row(RectTransform panel, string caption, float y)
     {
-        var label = UiBuild.Label(caption + "Label", panel, caption, 70f, Centre, new Vector2(-150f, y), new Vector2(480f, 120f));
+        var label = UiBuild.CardText(caption + "Label", panel, caption, 70f, Centre, new Vector2(-150f, y), new Vector2(480f, 120f));
         label.alignment = TextAlign.Left;
-        label.color = Palette.Ink;
-        label.outlineWidth = 0f;
         return label;
     }
 

@@ -56,6 +56,15 @@ internal static class UiBuild
         return label;
     }
 
+    /// <summary>Body text on a panel's cream card: dark ink reads there, where a white outlined letter does not.</summary>
+    public static Text CardText(string name, Transform parent, string text, float fontSize, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var label = Label(name, parent, text, fontSize, anchor, position, size);
+        label.color = Palette.Ink;
+        label.outlineWidth = 0f;
+        return label;
+    }
+
     /// <summary>A panel's title on its 900 × 200 ribbon: on the flat face, clear of the folded ends and the rounded corners.</summary>
     public static Text Title(Image banner, string title, float fontSize = 80f)
         => Label("Title", banner.transform, title, fontSize, new Vector2(0.5f, 0.5f), new Vector2(0f, 15f), new Vector2(700f, 130f));
