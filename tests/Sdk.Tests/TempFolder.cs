@@ -18,6 +18,8 @@ internal sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        // The run ends here: services finish writing into the folder before it goes.
+        Application.NotifyQuitting();
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }
