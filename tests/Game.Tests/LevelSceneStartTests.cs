@@ -27,6 +27,26 @@ public class LevelSceneStartTests
     }
 
     [Fact]
+    public void TheTutorialHandPointsAtEachTileWithoutHidingItsNumber()
+    {
+        using var f = new LevelSceneFixture(0, 0, store: false);
+        f.WaitForBoard();
+        var hand = f.gc.Hand.rectTransform;
+        float Top(RectTransform r) => Vector2.Transform(new Vector2(0f, r.rect.y + r.rect.height), r.localToCanvasMatrix).Y;
+        float Bottom(RectTransform r) => Vector2.Transform(new Vector2(0f, r.rect.y), r.localToCanvasMatrix).Y;
+
+        // At full size (the hand only shrinks while it presses), for the first tile it rests on.
+        Assert.True(Runtime.RunUntil(() => MathF.Abs(hand.anchoredPosition.X + 325f) < 0.5f && hand.localScale.X > 0.999f, 5f));
+        var tile = f.BoardTiles()[0];
+        var number = tile.TextScore.rectTransform;
+        float numberMiddle = Vector2.Transform(number.rect.center, number.localToCanvasMatrix).Y;
+        float capsBottom = numberMiddle - TextMetrics.CapHeight * tile.TextScore.fontSize / 2f;
+        float fingertip = Top(hand);
+        Assert.True(fingertip <= capsBottom, $"the fingertip at {fingertip:0} covers the number, whose letters reach down to {capsBottom:0}");
+        Assert.True(fingertip >= Bottom((RectTransform)tile.transform), $"the fingertip at {fingertip:0} is below the tile");
+    }
+
+    [Fact]
     public void TheTutorialHandRestsAtEachBoardPositionInTurnPressingTwice()
     {
         using var f = new LevelSceneFixture(0, 0, store: false);

@@ -62,6 +62,7 @@ public sealed partial class GameController
             sm.score = score;
             sm.method = method;
             sm.ConvertStringToSprites(score.ToString(System.Globalization.CultureInfo.InvariantCulture), TileInfo.MethodId(method));
+            sm.FitWithin(bridgeTilemap.cellSize.X);
         }
         label.transform.SetParent(bridgeTilemap.transform, true);
         CurrentBridgeProgress++;

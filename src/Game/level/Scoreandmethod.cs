@@ -24,4 +24,41 @@ public sealed class Scoreandmethod : Behaviour
             Debug.Log(value);
         }
     }
+
+    /// <summary>
+    /// Shrinks and moves the sign and digits, where they need it, to sit inside a cell <paramref name="width"/> wide
+    /// from the label's origin: a three-digit value would otherwise run into the next cell's sign.
+    /// </summary>
+    public void FitWithin(float width)
+    {
+        var group = scoreSprites.Length > 0 ? scoreSprites[0].transform.parent : null;
+        if (group == null || group == transform) return;
+        if (!Matrix3x2.Invert(transform.localToWorldMatrix, out var toLocal)) return;
+        float min = float.MaxValue, max = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var s in scoreSprites)
+        {
+            if (s.sprite == null) continue;
+            var m = s.quadMatrix * toLocal;
+            for (int corner = 0; corner < 4; corner++)
+            {
+                var p = Vector2.Transform(new Vector2(corner & 1, corner >> 1), m);
+                min = MathF.Min(min, p.X);
+                max = MathF.Max(max, p.X);
+                bottom = MathF.Min(bottom, p.Y);
+                top = MathF.Max(top, p.Y);
+            }
+        }
+        float margin = 0.03f * width, room = width - 2f * margin;
+        if (min > max || (min >= margin && max <= width - margin)) return;
+
+        float k = max - min > room ? room / (max - min) : 1f;
+        var at = group.localPosition;
+        float newMin = at.X + k * (min - at.X), newMax = at.X + k * (max - at.X);
+        float shift = newMin < margin ? margin - newMin : newMax > width - margin ? width - margin - newMax : 0f;
+        // A smaller group keeps its vertical middle, so the value stays on the plank's middle line.
+        float middle = (bottom + top) / 2f, lift = middle - (at.Y + k * (middle - at.Y));
+        var scale = group.localScale;
+        group.localScale = new Vector3(scale.X * k, scale.Y * k, scale.Z);
+        group.localPosition = new Vector3(at.X + shift, at.Y + lift, at.Z);
+    }
 }

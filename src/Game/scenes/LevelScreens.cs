@@ -40,8 +40,9 @@ internal static class LevelScreens
         ui.ChooseBoard = board.gameObject;
 
         // Beside the board, not in it: emptying the board must not take the hand with it.
-        // The tutorial offers one row of three; the fingertip rests just below that row's middle.
-        float firstRow = boardBottom + BoardHeight / 2f - TileCell.Y * 0.1f;
+        // The tutorial offers one row of three. The fingertip (the picture's top edge) rests on the row's lower
+        // band, under the tile's number, so the hand never hides the value it asks the player to tap.
+        float firstRow = boardBottom + BoardHeight / 2f - TileCell.Y * 0.8f;
         var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), new Vector2(200f, 260f));
         hand.raycastTarget = false;
 

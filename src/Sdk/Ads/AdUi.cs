@@ -39,6 +39,17 @@ internal static class AdUi
         return label;
     }
 
+    /// <summary>
+    /// Shows <paramref name="text"/> on one line at <paramref name="size"/>, or smaller where that line would run
+    /// past the label's box: a creative's copy is not written for one box, and letters past a card's edge look broken.
+    /// </summary>
+    public static void Fit(Text label, string text, float size)
+    {
+        label.text = text;
+        float width = TextMetrics.Width(text, size), room = label.rectTransform.sizeDelta.X;
+        label.fontSize = width > room && width > 0f ? size * room / width : size;
+    }
+
     /// <summary>A coloured rectangle with a caption that calls <paramref name="onClick"/>.</summary>
     public static (Image face, Text caption) Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Action onClick)
     {

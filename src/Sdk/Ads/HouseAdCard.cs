@@ -9,6 +9,7 @@ namespace NumberIsles.Sdk.Ads;
 internal sealed class HouseAdCard
 {
     private static readonly Vector2 CardSize = new(920f, 1480f);
+    private const float HeadlineSize = 76f, BodySize = 36f, ActionSize = 64f, CountdownSize = 40f;
 
     private readonly HouseAdNetwork _network;
     private readonly GameObject _canvas;
@@ -45,10 +46,10 @@ internal sealed class HouseAdCard
         _picture = AdUi.Box(pictureRect, Color.white, catchesPointer: false);
         _picture.preserveAspect = true;
         _art = AdUi.Stretch("Art", pictureRect);
-        _headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), 76f);
-        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), 36f);
-        (_ctaFace, _cta) = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), 64f, Click);
-        _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), 40f);
+        _headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), HeadlineSize);
+        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), BodySize);
+        (_ctaFace, _cta) = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), ActionSize, Click);
+        _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), CountdownSize);
         var badge = AdUi.Label("Badge", _panel, new Vector2(0f, 1f), new Vector2(70f, -60f), new Vector2(100f, 56f), 40f);
         badge.text = "Ad";
 
@@ -73,6 +74,9 @@ internal sealed class HouseAdCard
 
     public string headline => _headline.text;
 
+    /// <summary>The card's texts (headline, body, action, countdown), for tests and layout.</summary>
+    public IEnumerable<Text> texts => new[] { _headline, _body, _cta, _countdown };
+
     public void Open(HouseAdUnit unit, HouseAdCreative creative)
     {
         var s = _network.settings;
@@ -96,10 +100,10 @@ internal sealed class HouseAdCard
         _picture.color = creative.picture != null ? Color.white : Color.clear;
         AdUi.Clear(_art);
         creative.dress?.Invoke(_art);
-        _headline.text = creative.headline;
-        _body.text = creative.body;
+        AdUi.Fit(_headline, creative.headline, HeadlineSize);
+        AdUi.Fit(_body, creative.body, BodySize);
         _ctaFace.color = creative.accent;
-        _cta.text = creative.callToAction;
+        AdUi.Fit(_cta, creative.callToAction, ActionSize);
         _close.SetActive(_closeAfter <= 0f);
         ShowCountdown();
         _canvas.SetActive(true);
@@ -134,9 +138,9 @@ internal sealed class HouseAdCard
         int second = left > 0f ? (int)MathF.Ceiling(left) : 0;
         if (second == _shownSecond) return;
         _shownSecond = second;
-        _countdown.text = rewarded
+        AdUi.Fit(_countdown, rewarded
             ? second > 0 ? $"Reward in {second} s - closing now earns nothing" : "Reward earned - close to continue"
-            : second > 0 ? $"Close in {second} s" : "";
+            : second > 0 ? $"Close in {second} s" : "", CountdownSize);
     }
 
     public void Close()

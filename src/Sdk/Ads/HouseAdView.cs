@@ -15,6 +15,7 @@ internal sealed class HouseAdView
     private readonly Image _ctaFace;
     private readonly Text _cta;
     private readonly bool _compact;
+    private readonly float _headlineSize, _bodySize, _ctaSize;
     private HouseAdUnit? _unit;
 
     public HouseAdView(HouseAdNetwork network, Transform root, string name, int sortingOrder, Vector2 size, bool compact)
@@ -37,18 +38,19 @@ internal sealed class HouseAdView
         _picture.preserveAspect = true;
         _art = AdUi.Stretch("Art", pictureRect);
 
+        (_headlineSize, _bodySize, _ctaSize) = compact ? (42f, 28f, 40f) : (56f, 34f, 52f);
         if (compact)
         {
             float textLeft = size.Y + 8f, textWidth = size.X - size.Y - 250f;
-            _headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), 42f, TextAlign.Left);
-            _body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), 28f, TextAlign.Left);
-            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), 40f, Click);
+            _headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), _headlineSize, TextAlign.Left);
+            _body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), _bodySize, TextAlign.Left);
+            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), _ctaSize, Click);
         }
         else
         {
-            _headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), 56f);
-            _body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), 34f);
-            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), 52f, Click);
+            _headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), _headlineSize);
+            _body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), _bodySize);
+            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), _ctaSize, Click);
         }
         var badge = AdUi.Label("Badge", _frame, new Vector2(0f, 1f), new Vector2(34f, -20f), new Vector2(60f, 36f), 26f);
         badge.text = "Ad";
@@ -64,6 +66,9 @@ internal sealed class HouseAdView
     /// <summary>What the view shows now.</summary>
     public string headline => _headline.text;
 
+    /// <summary>The view's texts (headline, body, action), for tests and layout.</summary>
+    public IEnumerable<Text> texts => new[] { _headline, _body, _cta };
+
     public void Show(HouseAdUnit unit, HouseAdCreative creative)
     {
         _unit = unit;
@@ -73,10 +78,10 @@ internal sealed class HouseAdView
         _picture.color = creative.picture != null ? Color.white : Color.clear;
         AdUi.Clear(_art);
         creative.dress?.Invoke(_art);
-        _headline.text = creative.headline;
-        _body.text = _compact ? creative.tagline ?? creative.body : creative.body;
+        AdUi.Fit(_headline, creative.headline, _headlineSize);
+        AdUi.Fit(_body, _compact ? creative.tagline ?? creative.body : creative.body, _bodySize);
         _ctaFace.color = creative.accent;
-        _cta.text = creative.callToAction;
+        AdUi.Fit(_cta, creative.callToAction, _ctaSize);
         var frameScale = unit.position == AdViewPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         _frame.SetAnchors(frameScale);
         _frame.pivot = frameScale;
