@@ -18,8 +18,8 @@ internal sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
-        // The run ends here: services finish writing into the folder before it goes.
-        Application.NotifyQuitting();
+        // Writes still on their way must land before the folder goes.
+        PendingNotificationsFile.WaitForAll(TimeSpan.FromSeconds(5));
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }

@@ -13,6 +13,10 @@ public sealed class PendingNotificationsFile(string path)
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
 
+    // One line of work for every instance, so whoever is about to remove a data folder can wait for all of it.
+    private static readonly object AllGate = new();
+    private static Task _all = Task.CompletedTask;
+
     private readonly object _gate = new();
     private Task _work = Task.CompletedTask;
     private ScheduledNotification[]? _toWrite;
@@ -26,7 +30,7 @@ public sealed class PendingNotificationsFile(string path)
     {
         lock (_gate)
         {
-            var load = _work.ContinueWith(_ => Load(), TaskScheduler.Default);
+            var load = Queue(Load);
             _work = load;
             return load;
         }
@@ -41,7 +45,7 @@ public sealed class PendingNotificationsFile(string path)
             _toWrite = snapshot;
             if (_writing) return;
             _writing = true;
-            _work = _work.ContinueWith(_ => WriteQueued(), TaskScheduler.Default);
+            _work = Queue(WriteQueued);
         }
     }
 
@@ -53,6 +57,29 @@ public sealed class PendingNotificationsFile(string path)
         bool done = work.Wait(timeout);
         ReportErrors();
         return done;
+    }
+
+    /// <summary>Waits (at most <paramref name="timeout"/>) until every instance's reads and writes so far are done.</summary>
+    public static bool WaitForAll(TimeSpan timeout)
+    {
+        Task all;
+        lock (AllGate) all = _all;
+        return all.Wait(timeout);
+    }
+
+    private static Task Queue(Action work)
+    {
+        lock (AllGate) return _all = _all.ContinueWith(_ => work(), TaskScheduler.Default);
+    }
+
+    private static Task<T> Queue<T>(Func<T> work)
+    {
+        lock (AllGate)
+        {
+            var task = _all.ContinueWith(_ => work(), TaskScheduler.Default);
+            _all = task;
+            return task;
+        }
     }
 
     /// <summary>Logs what went wrong on the worker so far; the worker also posts this to the frame loop.</summary>
