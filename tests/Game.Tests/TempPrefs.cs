@@ -16,6 +16,8 @@ public sealed class TempPrefs : IDisposable
 
     public void Dispose()
     {
+        // Writes still on their way must land before the folder goes.
+        NumberIsles.Sdk.PendingNotificationsFile.WaitForAll(TimeSpan.FromSeconds(5));
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }

@@ -30,11 +30,13 @@ public class NotificationDeliveryTests
         var shown = Assert.Single(receiver.shown);
         Assert.Equal(("Number Isles", "Due", "Come back", (byte)1), (shown.appName, shown.summary, shown.body, shown.urgency));
         Assert.Equal(new[] { "Tomorrow" }, service.pending.Select(n => n.Title));
+        Assert.True(service.Flush());
         Assert.Equal(new[] { "Tomorrow" }, Service(t, null).pending.Select(n => n.Title));
         Assert.True(t.log.Contains("Notification shown: Due"));
 
         service.CancelAllNotifications();
         Assert.True(SpinWait.SpinUntil(() => receiver.closed.Contains(shown.id), TimeSpan.FromSeconds(10)), "the shown notification was not closed");
+        Assert.True(service.Flush());
         Assert.Empty(Service(t, null).pending);
     }
 
@@ -52,6 +54,7 @@ public class NotificationDeliveryTests
         Runtime.RunFor(0.5f);
 
         Assert.Contains("cannot be shown", Assert.Single(t.log.lines).message);
+        Assert.True(service.Flush());
         Assert.Equal(new[] { "Missed" }, Service(t, null).pending.Select(n => n.Title));
     }
 
@@ -62,12 +65,27 @@ public class NotificationDeliveryTests
         var first = Service(t, null);
         first.SendNotification(At(Now, "One"));
         first.SendNotification(At(Now.AddDays(3), "Two"));
+        Application.NotifyQuitting();
         Assert.Equal(first.pending, Service(t, null).pending);
 
         File.WriteAllText(t.File(PendingNotificationsFile.FileName), "{ not json");
         Assert.Empty(Service(t, null).pending);
         Assert.Single(Directory.GetFiles(t.dir, PendingNotificationsFile.FileName + ".damaged-*"));
         Assert.Single(t.log.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_kept_aside_even_when_the_run_cancels_before_it_was_read()
+    {
+        using var t = new TempFolder();
+        File.WriteAllText(t.File(PendingNotificationsFile.FileName), "{ not json");
+        var service = Service(t, null);
+        service.CancelAllNotifications();
+        service.SendNotification(At(Now.AddDays(1), "Fresh"));
+        Assert.True(service.Flush());
+
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(t.dir, PendingNotificationsFile.FileName + ".damaged-*"))));
+        Assert.Equal(new[] { "Fresh" }, Service(t, null).pending.Select(n => n.Title));
     }
 
     [Fact]

@@ -18,6 +18,8 @@ internal sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        // Writes still on their way must land before the folder goes.
+        PendingNotificationsFile.WaitForAll(TimeSpan.FromSeconds(5));
         try { Directory.Delete(dir, true); } catch (IOException) { }
     }
 }

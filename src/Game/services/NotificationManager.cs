@@ -24,7 +24,12 @@ public class NotificationManager : Behaviour
 
     private static INotificationService Notifications => NotificationServices.Current;
 
-    protected override void Start() => Invoke(Init, 3f);
+    protected override void Start()
+    {
+        // Made now, while the boot is still hidden behind the opening window; its file is read on a worker.
+        _ = Notifications;
+        Invoke(Init, 3f);
+    }
 
     /// <summary>Cancels all, registers the channel, then schedules each entry in list order.</summary>
     public void Init()

@@ -9,7 +9,9 @@ public sealed class DesktopNotifications : INotificationService
 {
     private readonly PendingNotificationsFile _file;
     private readonly IDesktopNotifier? _notifier;
-    private readonly List<ScheduledNotification> _pending;
+    private readonly Task<List<ScheduledNotification>> _loading;
+    // Null until first needed: the file is read on a worker, and a cancel never waits for it.
+    private List<ScheduledNotification>? _loaded;
     private readonly Dictionary<string, NotificationChannel> _channels = new();
     private readonly List<uint> _shown = new();
     private bool _delivering;
@@ -20,7 +22,8 @@ public sealed class DesktopNotifications : INotificationService
     {
         _file = file;
         _notifier = notifier;
-        _pending = file.Load();
+        _loading = file.LoadInBackground();
+        Application.quitting += () => Flush();
     }
 
     public static DesktopNotifications FromSettings(ServicesSettings settings)
@@ -30,15 +33,27 @@ public sealed class DesktopNotifications : INotificationService
         return new DesktopNotifications(file, own.enabled ? new DBusNotifier(null, Application.productName) : null);
     }
 
-    public IReadOnlyList<ScheduledNotification> pending => _pending;
+    public IReadOnlyList<ScheduledNotification> pending => Pending;
+
+    private List<ScheduledNotification> Pending => _loaded ?? Loaded();
+
+    /// <summary>Waits (a second at most) until notifications.json holds what is pending; quitting does it too.</summary>
+    public bool Flush() => _file.Flush(TimeSpan.FromSeconds(1));
+
+    private List<ScheduledNotification> Loaded()
+    {
+        _loaded = _loading.Result;
+        _file.ReportErrors();
+        return _loaded;
+    }
 
     /// <summary>How many notifications this run has put on screen.</summary>
     public int shownCount => _shown.Count;
 
     public void CancelAllNotifications()
     {
-        _pending.Clear();
-        _file.Save(_pending);
+        _loaded = new();
+        _file.SaveInBackground(_loaded);
         if (_notifier == null || _unreachable) return;
         foreach (uint id in _shown) _ = _notifier.CloseAsync(id).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
         _shown.Clear();
@@ -48,17 +63,17 @@ public sealed class DesktopNotifications : INotificationService
 
     public void SendNotification(ScheduledNotification notification)
     {
-        _pending.Add(notification);
-        _file.Save(_pending);
+        Pending.Add(notification);
+        _file.SaveInBackground(Pending);
     }
 
     public void DeliverDue(DateTime now)
     {
         if (_notifier == null || _delivering || _unreachable) return;
         int due = 0;
-        while (due < _pending.Count && _pending[due].FireTime > now) due++;
-        if (due == _pending.Count) return;
-        Deliver(_notifier, _pending[due]);
+        while (due < Pending.Count && Pending[due].FireTime > now) due++;
+        if (due == Pending.Count) return;
+        Deliver(_notifier, Pending[due]);
     }
 
     // Apart from the check above, so the check (once a second) does not make the closure the delivery needs.
@@ -66,7 +81,8 @@ public sealed class DesktopNotifications : INotificationService
     {
         var importance = _channels.TryGetValue(notification.ChannelId, out var channel) ? channel.Importance : NotificationImportance.Default;
         _delivering = true;
-        notifier.ShowAsync(notification.Title, notification.Text, importance)
+        // On a worker: the first show opens the connection to the bus.
+        Task.Run(() => notifier.ShowAsync(notification.Title, notification.Text, importance))
             .ContinueWith(t => MainThread.Post(() => Delivered(notification, t)), TaskScheduler.Default);
     }
 
@@ -82,7 +98,7 @@ public sealed class DesktopNotifications : INotificationService
         }
         _shown.Add(shown.Result);
         // Cancelled while it was on its way: it showed, but there is nothing left to remove.
-        if (_pending.Remove(notification)) _file.Save(_pending);
+        if (Pending.Remove(notification)) _file.SaveInBackground(Pending);
         Debug.Log("Notification shown: " + notification.Title);
     }
 }
