@@ -62,7 +62,8 @@ public sealed class GlyphRaster
         // Scratch from the pool: a set draws a hundred glyphs, and fresh buffers this size would stay on the heap.
         var coverage = ArrayPool<byte>.Shared.Rent(n);
         var distance = ArrayPool<float>.Shared.Rent(n);
-        var pixels = new byte[n * 4];
+        var image = RasterImage.Native(w, h);
+        var pixels = image.pixels;
         try
         {
             unsafe
@@ -81,6 +82,7 @@ public sealed class GlyphRaster
             {
                 pixels[4 * i] = coverage[i];
                 pixels[4 * i + 1] = (byte)(MathF.Min(distance[i] / spread, 1f) * 255f + 0.5f);
+                pixels[4 * i + 2] = 0;
                 pixels[4 * i + 3] = 255;
             }
         }
@@ -89,6 +91,6 @@ public sealed class GlyphRaster
             ArrayPool<byte>.Shared.Return(coverage);
             ArrayPool<float>.Shared.Return(distance);
         }
-        return new Glyph(c, advance, left, top, new RasterImage(w, h, pixels));
+        return new Glyph(c, advance, left, top, image);
     }
 }

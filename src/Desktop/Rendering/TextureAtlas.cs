@@ -70,7 +70,7 @@ public sealed class TextureAtlas : IDisposable
         byte* dst = (byte*)NativeMemory.Alloc(bytes);
         try
         {
-            fixed (byte* src = image.rgba)
+            fixed (byte* src = image.pixels)
             {
                 for (int y = 0; y < eh; y++)
                 {
