@@ -25,6 +25,21 @@ public class RasterizerTests
         }
     }
 
+    // Native pixels start as whatever the allocator left there: every one must be painted over.
+    [Fact]
+    public void Art_rasterised_into_native_memory_matches_the_managed_copy()
+    {
+        var d = new Drawing("mix", 60, 40)
+            .Circle(20, 20, 15, Paint.Fill(Color.red))
+            .Text("7", 45, 20, 24, new Paint { fill = Color.white, stroke = Color.black, strokeWidth = 2 });
+        var managed = Rasterizer.Rasterize(d, 1.5f);
+        var native = Rasterizer.Rasterize(d, 1.5f, native: true);
+        Assert.Equal((managed.width, managed.height), (native.width, native.height));
+        Assert.True(native.pixels.SequenceEqual(managed.rgba));
+        native.Release();
+        Assert.Throws<ObjectDisposedException>(() => native.pixels.Length);
+    }
+
     [Fact]
     public void Draws_shapes_gradients_text_and_embedded_drawings_premultiplied()
     {

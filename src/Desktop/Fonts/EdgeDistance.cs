@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace NumberIsles.Desktop.Fonts;
 
 /// <summary>
@@ -9,10 +11,35 @@ public static class EdgeDistance
 {
     public static float[] Outside(ReadOnlySpan<byte> coverage, int width, int height)
     {
-        const float Far = 1e8f; // no inside pixel in the column; small enough that sums keep their precision
+        var result = new float[width * height];
+        Outside(coverage, width, height, result);
+        return result;
+    }
+
+    /// <summary>The same into <paramref name="result"/> (at least width × height long), with pooled scratch memory.</summary>
+    public static void Outside(ReadOnlySpan<byte> coverage, int width, int height, Span<float> result)
+    {
         int n = width * height;
-        var column = new float[n];   // squared distance to the nearest inside pixel of the same column
-        var nearestRow = new int[n];
+        // Pooled: a glyph set asks for a hundred of these, and fresh arrays this size land on the large-object heap.
+        var column = ArrayPool<float>.Shared.Rent(n);
+        var nearestRow = ArrayPool<int>.Shared.Rent(n);
+        var hull = ArrayPool<int>.Shared.Rent(width);
+        var bounds = ArrayPool<float>.Shared.Rent(width + 1);
+        try { Fill(coverage, width, height, result, column, nearestRow, hull, bounds); }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(column);
+            ArrayPool<int>.Shared.Return(nearestRow);
+            ArrayPool<int>.Shared.Return(hull);
+            ArrayPool<float>.Shared.Return(bounds);
+        }
+    }
+
+    private static void Fill(ReadOnlySpan<byte> coverage, int width, int height, Span<float> result,
+        float[] column, int[] nearestRow, int[] hull, float[] bounds)
+    {
+        const float Far = 1e8f; // no inside pixel in the column; small enough that sums keep their precision
+        // column: squared distance to the nearest inside pixel of the same column
         for (int x = 0; x < width; x++)
         {
             int last = -1;
@@ -33,9 +60,6 @@ public static class EdgeDistance
             }
         }
 
-        var result = new float[n];
-        var hull = new int[width];
-        var bounds = new float[width + 1];
         for (int y = 0; y < height; y++)
         {
             int row = y * width, k = 0;
@@ -71,7 +95,6 @@ public static class EdgeDistance
                 result[i] = MathF.Max(0f, best);
             }
         }
-        return result;
     }
 
     // Distance from a pixel's centre to a straight edge crossing it that leaves coverage a, for an edge whose normal

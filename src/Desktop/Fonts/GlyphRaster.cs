@@ -1,3 +1,4 @@
+using System.Buffers;
 using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
@@ -57,26 +58,39 @@ public sealed class GlyphRaster
         int pad = spread + 1;
         int w = (int)MathF.Ceiling(b.Width) + 2 * pad, h = (int)MathF.Ceiling(b.Height) + 2 * pad;
         float left = MathF.Floor(b.Left) - pad, top = MathF.Floor(b.Top) - pad;
-        var coverage = new byte[w * h];
-        unsafe
+        int n = w * h;
+        // Scratch from the pool: a set draws a hundred glyphs, and fresh buffers this size would stay on the heap.
+        var coverage = ArrayPool<byte>.Shared.Rent(n);
+        var distance = ArrayPool<float>.Shared.Rent(n);
+        var image = RasterImage.Native(w, h);
+        var pixels = image.pixels;
+        try
         {
-            fixed (byte* p = coverage)
+            unsafe
             {
-                using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul), (IntPtr)p, w);
-                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-                surface.Canvas.Clear(SKColors.Transparent);
-                surface.Canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
-                surface.Canvas.Flush();
+                fixed (byte* p = coverage)
+                {
+                    using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul), (IntPtr)p, w);
+                    using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+                    surface.Canvas.Clear(SKColors.Transparent);
+                    surface.Canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
+                    surface.Canvas.Flush();
+                }
+            }
+            EdgeDistance.Outside(coverage.AsSpan(0, n), w, h, distance);
+            for (int i = 0; i < n; i++)
+            {
+                pixels[4 * i] = coverage[i];
+                pixels[4 * i + 1] = (byte)(MathF.Min(distance[i] / spread, 1f) * 255f + 0.5f);
+                pixels[4 * i + 2] = 0;
+                pixels[4 * i + 3] = 255;
             }
         }
-        var distance = EdgeDistance.Outside(coverage, w, h);
-        var pixels = new byte[w * h * 4];
-        for (int i = 0; i < coverage.Length; i++)
+        finally
         {
-            pixels[4 * i] = coverage[i];
-            pixels[4 * i + 1] = (byte)(MathF.Min(distance[i] / spread, 1f) * 255f + 0.5f);
-            pixels[4 * i + 3] = 255;
+            ArrayPool<byte>.Shared.Return(coverage);
+            ArrayPool<float>.Shared.Return(distance);
         }
-        return new Glyph(c, advance, left, top, new RasterImage(w, h, pixels));
+        return new Glyph(c, advance, left, top, image);
     }
 }

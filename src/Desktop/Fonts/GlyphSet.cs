@@ -55,11 +55,16 @@ public sealed class GlyphSet
     private static GlyphInfo Pack(GlyphRaster.Glyph g, TextureAtlas atlas)
     {
         var img = g.image;
-        if (img == null || !atlas.TryAdd(img, out var slot)) return new GlyphInfo(g.advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        if (img == null) return Blank(g);
+        bool packed = atlas.TryAdd(img, out var slot);
+        img.Release();
+        if (!packed) return Blank(g);
         // The quad leaves out the outermost texels, so filtering never reaches the atlas padding next to them.
         float inv = 1f / atlas.pageSize;
         int w = img.width, h = img.height;
         return new GlyphInfo(g.advance, g.left + 1, g.top + 1, w - 2, h - 2, slot.page,
             (slot.x + 1) * inv, (slot.y + 1) * inv, (slot.x + w - 1) * inv, (slot.y + h - 1) * inv);
     }
+
+    private static GlyphInfo Blank(GlyphRaster.Glyph g) => new(g.advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);
 }

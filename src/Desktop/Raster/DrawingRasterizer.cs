@@ -6,16 +6,19 @@ namespace NumberIsles.Desktop.Raster;
 /// <summary>Turns vector drawings into anti-aliased premultiplied pixels with Skia. Safe to call from several threads at once.</summary>
 public sealed class DrawingRasterizer(Typefaces typefaces)
 {
-    /// <summary>Rasterises <paramref name="drawing"/> with every drawing unit becoming <paramref name="scale"/> pixels.</summary>
-    public RasterImage Rasterize(Drawing drawing, float scale)
+    /// <summary>
+    /// Rasterises <paramref name="drawing"/> with every drawing unit becoming <paramref name="scale"/> pixels;
+    /// <paramref name="native"/> keeps them in native memory for the caller to release once uploaded.
+    /// </summary>
+    public RasterImage Rasterize(Drawing drawing, float scale, bool native = false)
     {
         int w = System.Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f));
         int h = System.Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[w * h * 4];
+        var image = native ? RasterImage.Native(w, h) : new RasterImage(w, h, new byte[w * h * 4]);
         unsafe
         {
-            fixed (byte* p = pixels)
+            fixed (byte* p = image.pixels)
             {
                 using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
                 var canvas = surface.Canvas;
@@ -26,7 +29,7 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
                 canvas.Flush();
             }
         }
-        return new RasterImage(w, h, pixels);
+        return image;
     }
 
     /// <summary>Paints <paramref name="drawing"/> under the canvas's current matrix (drawing units, y down).</summary>

@@ -103,7 +103,10 @@ public sealed partial class RaylibRenderer
     private void Place(SpriteEntry e, RasterImage? img, float scale)
     {
         e.queued = false;
-        if (img == null || !_atlas.TryAdd(img, out var slot)) return;
+        if (img == null) return;
+        bool packed = _atlas.TryAdd(img, out var slot);
+        img.Release();
+        if (!packed) return;
         float inv = 1f / _atlas.pageSize;
         e.page = slot.page;
         e.u0 = slot.x * inv;
@@ -156,7 +159,7 @@ public sealed partial class RaylibRenderer
         try
         {
             var s = e.sprite;
-            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale);
+            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale, native: true);
             if (s.pixels != null && s.pixels.width <= _atlas.maxSide && s.pixels.height <= _atlas.maxSide) return RasterImage.FromPixels(s.pixels);
             Debug.LogError($"Sprite '{s.name}' is too large for a texture page and is not drawn.");
         }

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using NumberIsles.Desktop.Raster;
 using Raylib_cs;
 
@@ -61,22 +61,32 @@ public sealed class TextureAtlas : IDisposable
         return tex;
     }
 
-    private void Upload(RasterImage image, AtlasSlot slot)
+    private unsafe void Upload(RasterImage image, AtlasSlot slot)
     {
         int w = image.width, h = image.height, ew = w + 2, eh = h + 2;
-        var src = image.rgba;
-        // Pooled: a fresh buffer per picture would land on the large-object heap and bring on full collections.
-        var dst = ArrayPool<byte>.Shared.Rent(ew * eh * 4);
-        for (int y = 0; y < eh; y++)
+        // Native and freed at once: the C allocator hands blocks this size straight back to the system, where a
+        // pooled or managed buffer would stay resident for the rest of the run.
+        nuint bytes = (nuint)ew * (nuint)eh * 4;
+        byte* dst = (byte*)NativeMemory.Alloc(bytes);
+        try
         {
-            int sy = System.Math.Clamp(y - 1, 0, h - 1);
-            int srcRow = sy * w * 4;
-            int dstRow = y * ew * 4;
-            Buffer.BlockCopy(src, srcRow, dst, dstRow + 4, w * 4);
-            Buffer.BlockCopy(src, srcRow, dst, dstRow, 4);
-            Buffer.BlockCopy(src, srcRow + (w - 1) * 4, dst, dstRow + (ew - 1) * 4, 4);
+            fixed (byte* src = image.pixels)
+            {
+                for (int y = 0; y < eh; y++)
+                {
+                    int sy = System.Math.Clamp(y - 1, 0, h - 1);
+                    byte* srcRow = src + (long)sy * w * 4;
+                    byte* dstRow = dst + (long)y * ew * 4;
+                    Buffer.MemoryCopy(srcRow, dstRow + 4, (long)w * 4, (long)w * 4);
+                    *(uint*)dstRow = *(uint*)srcRow;
+                    *(uint*)(dstRow + (ew - 1) * 4) = *(uint*)(srcRow + (w - 1) * 4);
+                }
+            }
+            Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
         }
-        Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
-        ArrayPool<byte>.Shared.Return(dst);
+        finally
+        {
+            NativeMemory.Free(dst);
+        }
     }
 }
