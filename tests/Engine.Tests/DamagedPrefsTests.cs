@@ -1,20 +1,8 @@
 namespace NumberIsles.Engine.Tests;
 
 /// <summary>Every kind of damaged preferences file: what is set aside, which entries survive, what the log says.</summary>
-public class DamagedPrefsTests : IDisposable
+public class DamagedPrefsTests : StoreTest
 {
-    private readonly ListLogSink _log;
-    private readonly StorageFolder _dir;
-
-    public DamagedPrefsTests()
-    {
-        Runtime.Reset();
-        _log = Debug.Capture();
-        _dir = new StorageFolder();
-    }
-
-    public void Dispose() => _dir.Dispose();
-
     private static readonly string Oversized = "{\"pad\": {\"string\": \"" + new string('x', (int)PlayerPrefs.MaxFileBytes) + "\"}}";
 
     // file text, the entries that must survive ("" for none), a piece of the error line (null: sound, nothing logged)

@@ -3,20 +3,8 @@ using System.Diagnostics;
 namespace NumberIsles.Engine.Tests;
 
 /// <summary>The preference store's save, killed at random moments in a child process.</summary>
-public class SaveKillTests : IDisposable
+public class SaveKillTests : StoreTest
 {
-    private readonly StorageFolder _dir;
-    private readonly ListLogSink _log;
-
-    public SaveKillTests()
-    {
-        Runtime.Reset();
-        _log = Debug.Capture();
-        _dir = new StorageFolder();
-    }
-
-    public void Dispose() => _dir.Dispose();
-
     [Fact]
     public void Every_kill_leaves_the_old_or_the_new_file_and_the_next_start_clears_its_temporaries()
     {

@@ -1,19 +1,7 @@
 namespace NumberIsles.Engine.Tests;
 
-public class StorageTests : IDisposable
+public class StorageTests : StoreTest
 {
-    private readonly ListLogSink _log;
-    private readonly StorageFolder _dir;
-
-    public StorageTests()
-    {
-        Runtime.Reset();
-        _log = Debug.Capture();
-        _dir = new StorageFolder();
-    }
-
-    public void Dispose() => _dir.Dispose();
-
     /// <summary>What a later run would see: memory dropped, the file read again.</summary>
     private static void NewRun() => Runtime.Reset();
 

@@ -5,44 +5,26 @@ namespace NumberIsles.Engine;
 /// set of random offsets, each roughly opposite the last, and comes back exactly to the start value at the end.
 /// Kept for reuse once dead, its offsets buffer with it.
 /// </summary>
-internal sealed class ShakeTween : Tween
+internal sealed class ShakeTween : PooledMemberTween<ShakeTween, Transform, Vector3>
 {
-    private static readonly Stack<ShakeTween> Free = new();
-
-    private Transform _transform = null!;
-    private TweenMember<Transform, Vector3> _member = null!;
     private Vector3[] _offsets = new Vector3[12];
     private int _count;
-    private Vector3 _from;
-
-    private ShakeTween() { }
 
     public static Tween Start(Transform transform, TweenMember<Transform, Vector3> member, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
-        if (!Free.TryPop(out var t)) t = new ShakeTween();
-        t._transform = transform;
-        t._member = member;
-        t.Renew(duration, transform);
+        var t = Rent(transform, member, duration);
         t._ease = Ease.Linear;
         t.BuildOffsets(strength, vibrato, randomness, fadeOut);
         return t;
     }
 
-    internal override void Recycle()
-    {
-        _transform = null!;
-        Free.Push(this);
-    }
-
-    protected override void Capture() => _from = _member.get(_transform);
-
     protected override void Apply(float t)
     {
-        if (t <= 0f || t >= 1f) { _member.set(_transform, _from); return; }
+        if (t <= 0f || t >= 1f) { _member.set(_on, _from); return; }
         float p = Mathf.Clamp01(Eased(t)) * (_count - 1);
         int i = Math.Min((int)p, _count - 2);
         float f = p - i;
-        _member.set(_transform, _from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
+        _member.set(_on, _from + _offsets[i] * (1f - f) + _offsets[i + 1] * f);
     }
 
     /// <summary>Offsets at evenly spaced times; the first and last are zero so the shake starts and ends at rest.</summary>
