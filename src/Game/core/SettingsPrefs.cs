@@ -29,9 +29,12 @@ public static class SettingsPrefs
     /// <summary>Sets the effects and music volumes of <paramref name="mixer"/> from the switches.</summary>
     public static void Apply(PlayerData progress, AudioMixer mixer)
     {
-        mixer.SetFloat(GameAudio.EffectsVolume, progress.OnSound ? OnDb : OffDb);
-        mixer.SetFloat(GameAudio.MusicVolume, progress.OnMusic ? OnDb : OffDb);
+        mixer.SetFloat(GameAudio.EffectsVolume, Volume(progress.OnSound));
+        mixer.SetFloat(GameAudio.MusicVolume, Volume(progress.OnMusic));
     }
+
+    /// <summary>The mixer volume of a switch: full when on, silent when off.</summary>
+    public static float Volume(bool on) => on ? OnDb : OffDb;
 
     private static bool Read(string key) => PlayerPrefs.GetInt(key, 1) != 0;
 }

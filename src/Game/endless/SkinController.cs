@@ -22,7 +22,7 @@ public sealed class SkinController : Behaviour
 
         internal string Body(int variant)
         {
-            _bodies ??= new string?[8];
+            _bodies ??= new string?[Variants + 1];
             if (variant < 0 || variant >= _bodies.Length) return "character/" + variant + "." + characterSkin;
             return _bodies[variant] ??= "character/" + variant + "." + characterSkin;
         }

@@ -3,16 +3,19 @@ namespace NumberIsles;
 /// <summary>The remotely tuned values of the game, class-wide, read at the moment of use.</summary>
 public static class FirebaseRemoteData
 {
-    public static int interAdsTime = 30;
-    public static bool useOpenAds = false;
-    public static int openAdsTime = 30;
-    public static bool rateOff = false;
-    public static int levelShowRate = 1;
-    public static bool pushInterClick = false;
-    public static int Reward_Ads_Value = 2;
-    public static int Level_Unlock_Endless = 3;
-    public static int Delay_SpawmReward = 10;
-    public static int Level_Show_Inter = 3;
+    // The start values live in ResetToStartValues alone, so a new run and the first one cannot disagree.
+    public static int interAdsTime;
+    public static bool useOpenAds;
+    public static int openAdsTime;
+    public static bool rateOff;
+    public static int levelShowRate;
+    public static bool pushInterClick;
+    public static int Reward_Ads_Value;
+    public static int Level_Unlock_Endless;
+    public static int Delay_SpawmReward;
+    public static int Level_Show_Inter;
+
+    static FirebaseRemoteData() => ResetToStartValues();
 
     public static int INTER_ADS_TIME => interAdsTime;
     public static bool USE_OPEN_ADS => useOpenAds;

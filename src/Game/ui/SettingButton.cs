@@ -61,7 +61,7 @@ public sealed class SettingButton : Behaviour
             Debug.LogError($"Settings: no audio mixer to set \"{parameter}\" on.");
             return;
         }
-        mixer.SetFloat(parameter, on ? SettingsPrefs.OnDb : SettingsPrefs.OffDb);
+        mixer.SetFloat(parameter, SettingsPrefs.Volume(on));
     }
 
     private static void Show(Image on, Image off, bool isOn)
