@@ -99,7 +99,8 @@ public static class SecurePlayerPrefs
     private static bool LooksEncrypted(string name)
     {
         if (name.Length == 0 || name.Length % 4 != 0) return false;
-        Span<byte> bytes = stackalloc byte[name.Length];
+        // Names come from the file, which may be damaged: a long one goes on the heap, not the stack.
+        Span<byte> bytes = name.Length <= 512 ? stackalloc byte[name.Length] : new byte[name.Length];
         return Convert.TryFromBase64String(name, bytes, out int n) && n > 0 && n % 16 == 0;
     }
 
