@@ -15,13 +15,7 @@ internal sealed class HouseAdCard
     private readonly GameObject _canvas;
     private readonly Image _dim;
     private readonly RectTransform _panel;
-    private readonly Image _face;
-    private readonly Image _picture;
-    private readonly RectTransform _art;
-    private readonly Text _headline;
-    private readonly Text _body;
-    private readonly Image _ctaFace;
-    private readonly Text _cta;
+    private readonly HouseAdFace _ad;
     private readonly Text _countdown;
     private readonly GameObject _close;
     private HouseAdUnit? _unit;
@@ -39,16 +33,15 @@ internal sealed class HouseAdCard
         // The dimmed window catches every press, so nothing beneath the card reacts.
         _dim = AdUi.Box(AdUi.Stretch("Dim", _canvas.transform), new Color(0f, 0f, 0f, 0.8f));
         _panel = AdUi.Rect("Card", _canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        _face = AdUi.Box(_panel, Color.black);
+        var face = AdUi.Box(_panel, Color.black);
         _panel.gameObject.AddComponent<HouseAdClick>().onClick = Click;
 
         var pictureRect = AdUi.Rect("Picture", _panel, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(820f, 720f));
-        _picture = AdUi.Box(pictureRect, Color.white, catchesPointer: false);
-        _picture.preserveAspect = true;
-        _art = AdUi.Stretch("Art", pictureRect);
-        _headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), HeadlineSize);
-        _body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), BodySize);
-        (_ctaFace, _cta) = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), ActionSize, Click);
+        var picture = HouseAdFace.Picture(pictureRect);
+        var headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), HeadlineSize);
+        var body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), BodySize);
+        var action = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), ActionSize, Click);
+        _ad = new HouseAdFace(face, picture, headline, body, action);
         _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), CountdownSize);
         var badge = AdUi.Label("Badge", _panel, new Vector2(0f, 1f), new Vector2(70f, -60f), new Vector2(100f, 56f), 40f);
         badge.text = "Ad";
@@ -72,10 +65,10 @@ internal sealed class HouseAdCard
 
     public string countdownText => _countdown.text;
 
-    public string headline => _headline.text;
+    public string headline => _ad.headline.text;
 
     /// <summary>The card's texts (headline, body, action, countdown), for tests and layout.</summary>
-    public IEnumerable<Text> texts => new[] { _headline, _body, _cta, _countdown };
+    public IEnumerable<Text> texts => new[] { _ad.headline, _ad.body, _ad.action, _countdown };
 
     public void Open(HouseAdUnit unit, HouseAdCreative creative)
     {
@@ -95,15 +88,7 @@ internal sealed class HouseAdCard
         bool splash = unit.format == AdFormat.AppOpen;
         _panel.sizeDelta = splash ? Canvas.ReferenceResolution : CardSize;
         _dim.color = new Color(0f, 0f, 0f, splash ? 1f : 0.8f);
-        _face.color = creative.background;
-        _picture.sprite = creative.picture;
-        _picture.color = creative.picture != null ? Color.white : Color.clear;
-        AdUi.Clear(_art);
-        creative.dress?.Invoke(_art);
-        AdUi.Fit(_headline, creative.headline, HeadlineSize);
-        AdUi.Fit(_body, creative.body, BodySize);
-        _ctaFace.color = creative.accent;
-        AdUi.Fit(_cta, creative.callToAction, ActionSize);
+        _ad.Show(creative, creative.body);
         _close.SetActive(_closeAfter <= 0f);
         ShowCountdown();
         _canvas.SetActive(true);

@@ -90,8 +90,7 @@ public sealed partial class HouseAdNetwork : IAdMediation
 
     private HouseAdUnit Unit(AdFormat format, string id)
     {
-        for (int i = 0; i < _units.Count; i++)
-            if (_units[i].format == format && _units[i].id == id) return _units[i];
+        if (Find(format, id) is { } known) return known;
         var u = new HouseAdUnit(format, id);
         _units.Add(u);
         return u;

@@ -7,15 +7,8 @@ internal sealed class HouseAdView
     private readonly GameObject _canvas;
     private readonly RectTransform _frame;
     private readonly Image _background;
-    private readonly Image _face;
-    private readonly Image _picture;
-    private readonly RectTransform _art;
-    private readonly Text _headline;
-    private readonly Text _body;
-    private readonly Image _ctaFace;
-    private readonly Text _cta;
+    private readonly HouseAdFace _ad;
     private readonly bool _compact;
-    private readonly float _headlineSize, _bodySize, _ctaSize;
     private HouseAdUnit? _unit;
 
     public HouseAdView(HouseAdNetwork network, Transform root, string name, int sortingOrder, Vector2 size, bool compact)
@@ -29,29 +22,30 @@ internal sealed class HouseAdView
         _frame.gameObject.AddComponent<HouseAdClick>().onClick = Click;
         var face = AdUi.Stretch("Face", _frame);
         face.sizeDelta = new Vector2(-8f, -8f);
-        _face = AdUi.Box(face, Color.black, catchesPointer: false);
+        var faceImage = AdUi.Box(face, Color.black, catchesPointer: false);
 
         var pictureRect = compact
             ? AdUi.Rect("Picture", _frame, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(size.Y - 24f, size.Y - 24f))
             : AdUi.Rect("Picture", _frame, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(size.X - 48f, size.Y * 0.55f));
-        _picture = AdUi.Box(pictureRect, Color.white, catchesPointer: false);
-        _picture.preserveAspect = true;
-        _art = AdUi.Stretch("Art", pictureRect);
+        var picture = HouseAdFace.Picture(pictureRect);
 
-        (_headlineSize, _bodySize, _ctaSize) = compact ? (42f, 28f, 40f) : (56f, 34f, 52f);
+        var (headlineSize, bodySize, actionSize) = compact ? (42f, 28f, 40f) : (56f, 34f, 52f);
+        Text headline, body;
+        (Image, Text) action;
         if (compact)
         {
             float textLeft = size.Y + 8f, textWidth = size.X - size.Y - 250f;
-            _headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), _headlineSize, TextAlign.Left);
-            _body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), _bodySize, TextAlign.Left);
-            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), _ctaSize, Click);
+            headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), headlineSize, TextAlign.Left);
+            body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), bodySize, TextAlign.Left);
+            action = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), actionSize, Click);
         }
         else
         {
-            _headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), _headlineSize);
-            _body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), _bodySize);
-            (_ctaFace, _cta) = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), _ctaSize, Click);
+            headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), headlineSize);
+            body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), bodySize);
+            action = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), actionSize, Click);
         }
+        _ad = new HouseAdFace(faceImage, picture, headline, body, action);
         var badge = AdUi.Label("Badge", _frame, new Vector2(0f, 1f), new Vector2(34f, -20f), new Vector2(60f, 36f), 26f);
         badge.text = "Ad";
         _canvas.SetActive(false);
@@ -64,24 +58,16 @@ internal sealed class HouseAdView
     public RectTransform frame => _frame;
 
     /// <summary>What the view shows now.</summary>
-    public string headline => _headline.text;
+    public string headline => _ad.headline.text;
 
     /// <summary>The view's texts (headline, body, action), for tests and layout.</summary>
-    public IEnumerable<Text> texts => new[] { _headline, _body, _cta };
+    public IEnumerable<Text> texts => new[] { _ad.headline, _ad.body, _ad.action };
 
     public void Show(HouseAdUnit unit, HouseAdCreative creative)
     {
         _unit = unit;
         _background.color = unit.background;
-        _face.color = creative.background;
-        _picture.sprite = creative.picture;
-        _picture.color = creative.picture != null ? Color.white : Color.clear;
-        AdUi.Clear(_art);
-        creative.dress?.Invoke(_art);
-        AdUi.Fit(_headline, creative.headline, _headlineSize);
-        AdUi.Fit(_body, _compact ? creative.tagline ?? creative.body : creative.body, _bodySize);
-        _ctaFace.color = creative.accent;
-        AdUi.Fit(_cta, creative.callToAction, _ctaSize);
+        _ad.Show(creative, _compact ? creative.tagline ?? creative.body : creative.body);
         var frameScale = unit.position == AdViewPosition.TopCenter ? new Vector2(0.5f, 1f) : new Vector2(0.5f, 0f);
         _frame.SetAnchors(frameScale);
         _frame.pivot = frameScale;
