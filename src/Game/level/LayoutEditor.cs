@@ -125,14 +125,7 @@ public sealed class LayoutEditor : Behaviour
     private void DrawGeneratedMap()
     {
         var tiles = layout.tileDataSO;
-        map.bg = tiles.GetTileByName("bg");
-        map.bridge_place = tiles.GetTileByName("bridge_place 1");
-        map.Land1 = tiles.GetTileByName("land_1");
-        map.Land2 = tiles.GetTileByName("land_2");
-        map.Land3 = tiles.GetTileByName("land_3");
-        map.Land4 = tiles.GetTileByName("land_4");
-        map.Land5 = tiles.GetTileByName("land_5");
-        map.Land6 = tiles.GetTileByName("land_6");
+        map.LookUpTiles();
         var bridges = levels.LevelList[level].Bridges;
         map.numBridges = bridges.Count;
         map.decorLevel = level;
