@@ -84,7 +84,8 @@ public sealed class LevelSaveAndLoad : Behaviour
         }
     }
 
-    private Tilemap? GetMapType(MapType mapType)
+    /// <summary>The tile layer that holds <paramref name="mapType"/>, or null when none is set.</summary>
+    public Tilemap? GetMapType(MapType mapType)
     {
         switch (mapType)
         {
