@@ -73,7 +73,7 @@ public sealed class LayoutEditor : Behaviour
     /// <summary>Paints or erases the cell under a canvas point on the chosen layer.</summary>
     public void PaintAt(Vector2 canvasPoint)
     {
-        var target = Layer(layer);
+        var target = layout.GetMapType(layer);
         if (target == null) return;
         var cell = target.WorldToCell(view.CanvasToWorldPoint(canvasPoint));
         cell = new Vector3Int(cell.x, cell.y, 0);
@@ -125,14 +125,7 @@ public sealed class LayoutEditor : Behaviour
     private void DrawGeneratedMap()
     {
         var tiles = layout.tileDataSO;
-        map.bg = tiles.GetTileByName("bg");
-        map.bridge_place = tiles.GetTileByName("bridge_place 1");
-        map.Land1 = tiles.GetTileByName("land_1");
-        map.Land2 = tiles.GetTileByName("land_2");
-        map.Land3 = tiles.GetTileByName("land_3");
-        map.Land4 = tiles.GetTileByName("land_4");
-        map.Land5 = tiles.GetTileByName("land_5");
-        map.Land6 = tiles.GetTileByName("land_6");
+        map.LookUpTiles();
         var bridges = levels.LevelList[level].Bridges;
         map.numBridges = bridges.Count;
         map.decorLevel = level;
@@ -145,19 +138,8 @@ public sealed class LayoutEditor : Behaviour
         var islands = GameController.Instance?.tileList;
         if (islands == null) return;
         for (int i = 0; i < islands.Count; i++)
-            Layer(i == 0 ? MapType.PlayerPos : MapType.EnemyPos)?.SetTile(islands[i], tiles.GetTileByName(i == 0 ? "Player" : "Enemy"));
+            layout.GetMapType(i == 0 ? MapType.PlayerPos : MapType.EnemyPos)?.SetTile(islands[i], tiles.GetTileByName(i == 0 ? "Player" : "Enemy"));
     }
-
-    private Tilemap? Layer(MapType type) => type switch
-    {
-        MapType.BackGround => layout.BackGround,
-        MapType.Ground => layout.Ground,
-        MapType.Bridge => layout.Bridge,
-        MapType.PlayerPos => layout.PlayerPos,
-        MapType.EnemyPos => layout.EnemyPos,
-        MapType.Decor => layout.Decor,
-        _ => null,
-    };
 
     private void Highlight()
     {
@@ -166,7 +148,7 @@ public sealed class LayoutEditor : Behaviour
         // The other layers fade a little, so the one being painted stands out.
         foreach (var type in Enum.GetValues<MapType>())
         {
-            var t = Layer(type);
+            var t = layout.GetMapType(type);
             if (t != null) t.color = type == layer || type == MapType.BackGround ? Color.white : new Color(1f, 1f, 1f, 0.7f);
         }
     }

@@ -25,7 +25,7 @@ public sealed class LevelSaveAndLoad : Behaviour
     public void SaveLevel()
     {
         // A fresh object over the same file: the layouts of other levels stored there stay as they are.
-        var file = new SaveFile(string.IsNullOrEmpty(FilePath) ? SaveFile.DefaultFile : FilePath);
+        var file = OpenFile();
         var maps = new Dictionary<MapType, List<TileData>>();
         foreach (var type in Types)
         {
@@ -50,7 +50,7 @@ public sealed class LevelSaveAndLoad : Behaviour
 
     public void LoadLevel(int levelIndex)
     {
-        SaveFile ??= new SaveFile(string.IsNullOrEmpty(FilePath) ? SaveFile.DefaultFile : FilePath);
+        SaveFile ??= OpenFile();
         var maps = SaveFile.Get(KeyFor(levelIndex), new Dictionary<MapType, List<TileData>>());
         foreach (var type in Types)
         {
@@ -84,7 +84,10 @@ public sealed class LevelSaveAndLoad : Behaviour
         }
     }
 
-    private Tilemap? GetMapType(MapType mapType)
+    private SaveFile OpenFile() => new(string.IsNullOrEmpty(FilePath) ? SaveFile.DefaultFile : FilePath);
+
+    /// <summary>The tile layer that holds <paramref name="mapType"/>, or null when none is set.</summary>
+    public Tilemap? GetMapType(MapType mapType)
     {
         switch (mapType)
         {

@@ -28,14 +28,7 @@ public sealed class MapGeneration : Behaviour
         if (progress != null && (progress.LevelIndex >= levels.Count || progress.LevelIndex < 0)) progress.LevelIndex = Random.Range(0, levels.Count);
         int index = progress != null ? progress.LevelIndex : 0;
 
-        bg = tileDataSO.GetTileByName("bg");
-        bridge_place = tileDataSO.GetTileByName("bridge_place 1");
-        Land1 = tileDataSO.GetTileByName("land_1");
-        Land2 = tileDataSO.GetTileByName("land_2");
-        Land3 = tileDataSO.GetTileByName("land_3");
-        Land4 = tileDataSO.GetTileByName("land_4");
-        Land5 = tileDataSO.GetTileByName("land_5");
-        Land6 = tileDataSO.GetTileByName("land_6");
+        LookUpTiles();
 
         var level = levels[index];
         decorLevel = index;
@@ -51,6 +44,19 @@ public sealed class MapGeneration : Behaviour
         GenerateBackGround();
         int farEnd = GenerateMap();
         CoverFarSea(farEnd);
+    }
+
+    /// <summary>Takes the sea, bridge-slot and land tiles the builder draws from the tile catalogue.</summary>
+    public void LookUpTiles()
+    {
+        bg = tileDataSO.GetTileByName("bg");
+        bridge_place = tileDataSO.GetTileByName("bridge_place 1");
+        Land1 = tileDataSO.GetTileByName("land_1");
+        Land2 = tileDataSO.GetTileByName("land_2");
+        Land3 = tileDataSO.GetTileByName("land_3");
+        Land4 = tileDataSO.GetTileByName("land_4");
+        Land5 = tileDataSO.GetTileByName("land_5");
+        Land6 = tileDataSO.GetTileByName("land_6");
     }
 
     public void GenerateBackGround()

@@ -65,11 +65,7 @@ public sealed class HomeSceneData : ISceneData
         UiBuild.Label("Caption", locked.transform, "Endless", 64f, Centre, new Vector2(0f, 8f), new Vector2(460f, 170f)).color = Palette.Grey;
         menu.Text = UiBuild.Label("Text", locked.transform, "", 40f, Centre, new Vector2(0f, -115f), new Vector2(600f, 60f));
         menu.LockDLCBtn = locked.gameObject;
-        locked.gameObject.AddComponent<Button>().onClick.AddListener(() =>
-        {
-            AudioManager.instance?.Play("ButtonClick");
-            menu.ShowWhyLocked();
-        });
+        locked.gameObject.AddComponent<Button>().onClick.AddListener(WithClickSound(menu.ShowWhyLocked));
 
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 820f), new Vector2(150f, 160f), menu.OnSetting);
 
@@ -85,9 +81,11 @@ public sealed class HomeSceneData : ISceneData
         => t.TweenScale(to, seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
     private static Button Click(string name, Transform parent, string sprite, string caption, Vector2 pos, Vector2 size, Action handler, Vector2? anchor = null)
-        => UiBuild.Press(name, parent, sprite, caption, pos, size, () =>
-        {
-            AudioManager.instance?.Play("ButtonClick");
-            handler();
-        }, anchor);
+        => UiBuild.Press(name, parent, sprite, caption, pos, size, WithClickSound(handler), anchor);
+
+    private static Action WithClickSound(Action handler) => () =>
+    {
+        AudioManager.instance?.Play("ButtonClick");
+        handler();
+    };
 }

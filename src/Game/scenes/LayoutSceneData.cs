@@ -15,7 +15,7 @@ public sealed class LayoutSceneData : ISceneData
     public static int level;
 
     private const float CameraSize = 9f;
-    private static readonly Vector2 Bottom = new(0.5f, 0f), Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f), Top = new(0.5f, 1f), Centre = new(0.5f, 0.5f);
 
     public static void Register()
     {
@@ -73,8 +73,8 @@ public sealed class LayoutSceneData : ISceneData
         paint.AddComponent<LayoutPaintArea>().editor = editor;
 
         var bar = UiBuild.Picture("TopBar", root, "panel", Top, new Vector2(0f, -90f), new Vector2(1060f, 170f));
-        UiBuild.Label("Title", bar.transform, $"Layout mode: level {level}", 56f, new Vector2(0.5f, 0.5f), new Vector2(0f, 32f), new Vector2(1000f, 70f));
-        editor.status = UiBuild.Label("Status", bar.transform, "", 30f, new Vector2(0.5f, 0.5f), new Vector2(0f, -38f), new Vector2(1000f, 60f));
+        UiBuild.Label("Title", bar.transform, $"Layout mode: level {level}", 56f, Centre, new Vector2(0f, 32f), new Vector2(1000f, 70f));
+        editor.status = UiBuild.Label("Status", bar.transform, "", 30f, Centre, new Vector2(0f, -38f), new Vector2(1000f, 60f));
 
         var panel = UiBuild.Picture("Tools", root, "board", Bottom, new Vector2(0f, 330f), new Vector2(1070f, 650f));
         LayerButtons(panel.transform, editor);
@@ -90,7 +90,7 @@ public sealed class LayoutSceneData : ISceneData
             int i = (int)type;
             var t = type;
             var b = UiBuild.Press("Layer" + type, panel, "button_blue", "", new Vector2(-437.5f + i * 175f, 255f), new Vector2(165f, 90f), () => editor.SelectLayer(t));
-            UiBuild.Label("Caption", b.transform, captions[i], 30f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(165f, 90f));
+            UiBuild.Label("Caption", b.transform, captions[i], 30f, Centre, Vector2.Zero, new Vector2(165f, 90f));
             editor.layerButtons[type] = b.GetComponent<Image>()!;
         }
     }
@@ -107,11 +107,11 @@ public sealed class LayoutSceneData : ISceneData
             var b = UiBuild.Press("Brush " + (name ?? "eraser"), panel, "board_tile", "", pos, new Vector2(Cell - 8f, Cell - 8f), () => editor.SelectBrush(name));
             if (name != null)
             {
-                var art = UiBuild.Rect("Tile", b.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Cell - 30f, Cell - 30f)).gameObject.AddComponent<Image>();
+                var art = UiBuild.Rect("Tile", b.transform, Centre, Vector2.Zero, new Vector2(Cell - 30f, Cell - 30f)).gameObject.AddComponent<Image>();
                 art.sprite = tiles.tileList[i].tile?.sprite;
                 art.raycastTarget = false;
             }
-            else UiBuild.Label("Caption", b.transform, "erase", 30f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Cell, Cell));
+            else UiBuild.Label("Caption", b.transform, "erase", 30f, Centre, Vector2.Zero, new Vector2(Cell, Cell));
             editor.brushButtons[name ?? ""] = b.GetComponent<Image>()!;
         }
     }

@@ -50,8 +50,8 @@ internal static class LevelScreens
         ui.InternetCheck.SetActive(false);
 
         // Shown instead of a level when the game's level data could not be used; the menu is still a way on.
-        var noLevels = UiBuild.Rect("NoLevels", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(1000f, 400f));
-        UiBuild.Label("Notice", noLevels, "The levels could not be loaded.", 52f, new Vector2(0.5f, 0.5f), new Vector2(0f, 100f), new Vector2(1000f, 120f));
+        var noLevels = UiBuild.Rect("NoLevels", root, Centre, new Vector2(0f, 100f), new Vector2(1000f, 400f));
+        UiBuild.Label("Notice", noLevels, "The levels could not be loaded.", 52f, Centre, new Vector2(0f, 100f), new Vector2(1000f, 120f));
         UiBuild.Press("HomeBtn", noLevels, "button_home", "", new Vector2(0f, -80f), new Vector2(180f, 190f), ui.BackTohome);
         ui.NoLevels = noLevels.gameObject;
         ui.NoLevels.SetActive(false);
