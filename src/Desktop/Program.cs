@@ -16,6 +16,10 @@ public static class Program
         Showcase.ShowcaseScenes.Register();
     }
 
+    // The plain game and the layout tool; the benchmarks' windows measure the default start.
+    private static bool OpensGameWindow(HostOptions o)
+        => !o.headless && !o.bench && o.gallery == null && o.solve == null;
+
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, out var error);
@@ -36,6 +40,7 @@ public static class Program
         if (options.bareWindow) return BareWindow.RunOnce(options.bareTextured);
         if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
         if (options.benchScene != null) return new SceneBench(options, Boot).Run();
+        if (OpensGameWindow(options)) DisplayWarmUp.Begin();
         if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
         {
             Console.Error.WriteLine("error: " + failure.message);

@@ -15,11 +15,12 @@ public static partial class DisplayCheck
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return new HostFailure("There is no display to open the window on: DISPLAY is not set (run under a desktop session or xvfb-run, or use --headless).", ExitCodes.Unavailable);
+        if (DisplayWarmUp.Reachable() is bool reachable)
+            return reachable ? null : Unreachable(display);
         try
         {
             var handle = XOpenDisplay(IntPtr.Zero);
-            if (handle == IntPtr.Zero)
-                return new HostFailure($"There is no display to open the window on: DISPLAY '{display}' cannot be reached.", ExitCodes.Unavailable);
+            if (handle == IntPtr.Zero) return Unreachable(display);
             XCloseDisplay(handle);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -28,6 +29,9 @@ public static partial class DisplayCheck
         }
         return null;
     }
+
+    private static HostFailure Unreachable(string display)
+        => new($"There is no display to open the window on: DISPLAY '{display}' cannot be reached.", ExitCodes.Unavailable);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);

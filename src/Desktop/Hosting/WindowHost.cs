@@ -98,6 +98,7 @@ public sealed class WindowHost
                 if (frame == 0)
                 {
                     Bench.StartupMarks.Mark("first-frame");
+                    DisplayWarmUp.End();
                     GameSounds.Preload();
                     audio = RaylibAudio.TryOpen();
                     if (audio != null) AudioEngine.SetOutput(audio);

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace NumberIsles.Desktop.Hosting;
+
+/// <summary>
+/// Connects to the X display on a worker as soon as the host knows it will open a window, and asks
+/// the GL library about it, which loads the GL vendor library and its driver (on a software GL that
+/// is the large compiler library, tens of milliseconds of loading). Meanwhile the main thread goes on
+/// to open the window, whose own first part (reading the keyboard's compose tables) needs neither;
+/// when it reaches the GL part the libraries are in place. The connection also answers whether a
+/// display can be reached at all (<see cref="DisplayCheck"/>), and is closed once the window is up.
+/// </summary>
+public static partial class DisplayWarmUp
+{
+    private static Task<IntPtr>? _connection;
+    private static Task? _loaded;
+
+    /// <summary>Starts the work; does nothing where there is no X display to reach.</summary>
+    public static void Begin()
+    {
+        if (_connection != null || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())) return;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        _connection = Task.Run(Open);
+        _loaded = _connection.ContinueWith(static t => LoadGl(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    /// <summary>
+    /// Whether the display answered, once <see cref="Begin"/> ran: true or false, waiting for the answer;
+    /// null when no connection was tried (or the X library is missing), so the caller asks itself.
+    /// </summary>
+    public static bool? Reachable()
+    {
+        if (_connection == null) return null;
+        try { return _connection.GetAwaiter().GetResult() != IntPtr.Zero; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
+    }
+
+    /// <summary>Closes the connection once the window holds its own, off the calling thread.</summary>
+    public static void End()
+    {
+        var connection = _connection;
+        var loaded = _loaded;
+        _connection = null;
+        _loaded = null;
+        if (connection == null) return;
+        _ = Task.Run(() =>
+        {
+            try { loaded?.Wait(); } catch (AggregateException) { /* nothing was loaded; the window did it */ }
+            if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) XCloseDisplay(connection.Result);
+        });
+    }
+
+    private static IntPtr Open()
+    {
+        // The first X call of the process, so the library's locking is set up before any other thread uses it.
+        XInitThreads();
+        return XOpenDisplay(IntPtr.Zero);
+    }
+
+    // The same library the window's GL loader tries first; any failure only leaves the loading to the window.
+    private static unsafe void LoadGl(IntPtr display)
+    {
+        if (display == IntPtr.Zero) return;
+        if (!NativeLibrary.TryLoad("libGLX.so.0", out var gl) && !NativeLibrary.TryLoad("libGL.so.1", out gl)) return;
+        if (!NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var query)) return;
+        QueryExtensions(query, display, XDefaultScreen(display));
+    }
+
+    private static unsafe void QueryExtensions(IntPtr query, IntPtr display, int screen)
+        => ((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)query)(display, screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}
