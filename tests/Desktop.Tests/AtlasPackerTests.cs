@@ -53,6 +53,33 @@ public class AtlasPackerTests
     }
 
     [Fact]
+    public void A_tall_picture_beside_short_ones_leaves_its_side_free()
+    {
+        // A full-height backdrop and then a run of glyph-sized boxes: they go beside it, not below.
+        var packer = new AtlasPacker(pageSize: 256, padding: 2, pageHeight: 128);
+        Assert.True(packer.TryPack(60, 120, out var tall));
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.True(packer.TryPack(20, 20, out var s));
+            Assert.Equal(0, s.page);
+            Assert.True(s.x >= tall.x + tall.width + 2, $"{s} lands on the tall picture's column");
+        }
+        Assert.Equal(128, packer.HeightOf(0));
+    }
+
+    [Fact]
+    public void A_picture_taller_than_a_usual_page_opens_a_square_one()
+    {
+        var packer = new AtlasPacker(pageSize: 256, padding: 2, pageHeight: 128);
+        Assert.True(packer.TryPack(10, 10, out var small));
+        Assert.True(packer.TryPack(100, 200, out var tall));
+        Assert.True(packer.TryPack(10, 10, out var next));
+        Assert.Equal((0, 1, 0), (small.page, tall.page, next.page));
+        Assert.Equal((128, 256), (packer.HeightOf(0), packer.HeightOf(1)));
+        Assert.Equal(256L * 128 + 256L * 256, packer.area);
+    }
+
+    [Fact]
     public void Clear_starts_again_from_the_top_left()
     {
         var packer = new AtlasPacker(pageSize: 128, padding: 2);

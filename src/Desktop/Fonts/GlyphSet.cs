@@ -60,10 +60,10 @@ public sealed class GlyphSet
         img.Release();
         if (!packed) return Blank(g);
         // The quad leaves out the outermost texels, so filtering never reaches the atlas padding next to them.
-        float inv = 1f / atlas.pageSize;
+        float du = atlas.uPerTexel, dv = atlas.VPerTexel(slot.page);
         int w = img.width, h = img.height;
         return new GlyphInfo(g.advance, g.left + 1, g.top + 1, w - 2, h - 2, slot.page,
-            (slot.x + 1) * inv, (slot.y + 1) * inv, (slot.x + w - 1) * inv, (slot.y + h - 1) * inv);
+            (slot.x + 1) * du, (slot.y + 1) * dv, (slot.x + w - 1) * du, (slot.y + h - 1) * dv);
     }
 
     private static GlyphInfo Blank(GlyphRaster.Glyph g) => new(g.advance, 0, 0, 0, 0, 0, 0, 0, 0, 0);

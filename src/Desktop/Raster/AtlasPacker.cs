@@ -1,33 +1,59 @@
 namespace NumberIsles.Desktop.Raster;
 
 /// <summary>
-/// Shelf packing onto square pages: pictures go onto rows ("shelves") of similar height, a new
-/// shelf opens below the last, a new page when a page is full. Each picture keeps
-/// <see cref="padding"/> free pixels on every side so filtering never reads a neighbour.
+/// Skyline packing onto pages: each page keeps the outline of what is packed so far, and a picture goes
+/// where its bottom edge comes out nearest the top (then leftmost), so a tall picture beside short ones leaves no
+/// column of waste. Pages are <see cref="pageSize"/> wide and <see cref="pageHeight"/> tall; a
+/// picture too tall for that opens a square page. Each picture keeps <see cref="padding"/> free
+/// pixels on every side so filtering never reads a neighbour.
 /// </summary>
 public sealed class AtlasPacker
 {
-    private sealed class Shelf
+    private struct Segment
     {
-        public int y, height, x;
+        public int x, y, width;
     }
 
-    private readonly List<List<Shelf>> _pages = new();
-    private readonly List<int> _pageBottoms = new();
+    private sealed class Page(int height)
+    {
+        public readonly int height = height;
+        public readonly List<Segment> skyline = new();
+    }
 
-    public AtlasPacker(int pageSize = 2048, int padding = 2)
+    private readonly List<Page> _pages = new();
+
+    /// <param name="pageSize">The width of every page and the height of a square one.</param>
+    /// <param name="pageHeight">The height of a usual page (at most <paramref name="pageSize"/>; 0: square pages only).</param>
+    public AtlasPacker(int pageSize = 2048, int padding = 2, int pageHeight = 0)
     {
         if (pageSize < 16) throw new ArgumentOutOfRangeException(nameof(pageSize));
+        if (pageHeight < 0 || pageHeight > pageSize || (pageHeight > 0 && pageHeight < 16)) throw new ArgumentOutOfRangeException(nameof(pageHeight));
         this.pageSize = pageSize;
+        this.pageHeight = pageHeight == 0 ? pageSize : pageHeight;
         this.padding = padding;
     }
 
     public int pageSize { get; }
+    public int pageHeight { get; }
     public int padding { get; }
     public int pageCount => _pages.Count;
 
-    /// <summary>The largest picture side that fits a page.</summary>
+    /// <summary>The largest picture side that fits a page (a square one, for a tall picture).</summary>
     public int maxSide => pageSize - 2 * padding;
+
+    /// <summary>How tall a page is.</summary>
+    public int HeightOf(int page) => _pages[page].height;
+
+    /// <summary>Pixels of all pages together.</summary>
+    public long area
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var p in _pages) sum += (long)pageSize * p.height;
+            return sum;
+        }
+    }
 
     /// <summary>Finds room for a picture; false when it is larger than a page.</summary>
     public bool TryPack(int width, int height, out AtlasSlot slot)
@@ -37,43 +63,73 @@ public sealed class AtlasPacker
         int w = width + 2 * padding, h = height + 2 * padding;
         for (int p = 0; p < _pages.Count; p++)
             if (TryPage(p, w, h, out slot)) return true;
-        _pages.Add(new List<Shelf>());
-        _pageBottoms.Add(0);
+        var page = new Page(h <= pageHeight ? pageHeight : pageSize);
+        page.skyline.Add(new Segment { x = 0, y = 0, width = pageSize });
+        _pages.Add(page);
         return TryPage(_pages.Count - 1, w, h, out slot);
     }
 
     /// <summary>Forgets every placement (pages are rebuilt from scratch).</summary>
-    public void Clear()
+    public void Clear() => _pages.Clear();
+
+    private bool TryPage(int index, int w, int h, out AtlasSlot slot)
     {
-        _pages.Clear();
-        _pageBottoms.Clear();
+        var page = _pages[index];
+        var line = page.skyline;
+        int best = -1, bestY = int.MaxValue, bestX = int.MaxValue;
+        for (int i = 0; i < line.Count; i++)
+        {
+            int x = line[i].x;
+            if (x + w > pageSize) break;
+            int y = RestingHeight(line, i, w);
+            if (y + h > page.height) continue;
+            if (y + h < bestY || (y + h == bestY && x < bestX))
+            {
+                best = i;
+                bestY = y + h;
+                bestX = x;
+            }
+        }
+        if (best < 0) { slot = default; return false; }
+        int top = bestY - h;
+        Raise(line, best, w, bestY);
+        slot = new AtlasSlot(index, bestX + padding, top + padding, w - 2 * padding, h - 2 * padding);
+        return true;
     }
 
-    private bool TryPage(int page, int w, int h, out AtlasSlot slot)
+    // The lowest y a box of width w starting at segment i can sit at: the highest segment under it.
+    private static int RestingHeight(List<Segment> line, int i, int w)
     {
-        var shelves = _pages[page];
-        // The lowest shelf that takes it without wasting more than a third of its height.
-        Shelf? best = null;
-        foreach (var s in shelves)
+        int x = line[i].x, y = 0;
+        for (int j = i; j < line.Count && line[j].x < x + w; j++) y = System.Math.Max(y, line[j].y);
+        return y;
+    }
+
+    // The outline now runs at y over [x, x + w): segments under it are dropped or trimmed, level neighbours merged.
+    private static void Raise(List<Segment> line, int i, int w, int y)
+    {
+        int x = line[i].x, end = x + w;
+        line.Insert(i, new Segment { x = x, y = y, width = w });
+        int j = i + 1;
+        while (j < line.Count && line[j].x < end)
         {
-            if (s.height < h || s.x + w > pageSize || h < s.height * 2 / 3) continue;
-            if (best == null || s.height < best.height) best = s;
+            var s = line[j];
+            int sEnd = s.x + s.width;
+            if (sEnd <= end) { line.RemoveAt(j); continue; }
+            s.width = sEnd - end;
+            s.x = end;
+            line[j] = s;
+            break;
         }
-        if (best == null && _pageBottoms[page] + h <= pageSize)
-        {
-            best = new Shelf { y = _pageBottoms[page], height = h };
-            shelves.Add(best);
-            _pageBottoms[page] += h;
-        }
-        if (best == null)
-        {
-            // Last chance: any shelf tall enough, wasteful or not.
-            foreach (var s in shelves)
-                if (s.height >= h && s.x + w <= pageSize) { best = s; break; }
-        }
-        if (best == null) { slot = default; return false; }
-        slot = new AtlasSlot(page, best.x + padding, best.y + padding, w - 2 * padding, h - 2 * padding);
-        best.x += w;
-        return true;
+        if (i + 1 < line.Count && line[i + 1].y == y) Merge(line, i);
+        if (i > 0 && line[i - 1].y == y) Merge(line, i - 1);
+    }
+
+    private static void Merge(List<Segment> line, int i)
+    {
+        var s = line[i];
+        s.width += line[i + 1].width;
+        line[i] = s;
+        line.RemoveAt(i + 1);
     }
 }

@@ -185,7 +185,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var px = new byte[8 * 8 * 4];
         Array.Fill(px, (byte)255);
         _atlas.TryAdd(new RasterImage(8, 8, px), out var slot);
-        _whiteU = (slot.x + 4f) / _atlas.pageSize;
-        _whiteV = (slot.y + 4f) / _atlas.pageSize;
+        _whiteU = (slot.x + 4f) * _atlas.uPerTexel;
+        _whiteV = (slot.y + 4f) * _atlas.VPerTexel(slot.page);
     }
 }

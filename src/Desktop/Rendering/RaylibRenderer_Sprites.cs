@@ -6,7 +6,7 @@ namespace NumberIsles.Desktop.Rendering;
 
 public sealed partial class RaylibRenderer
 {
-    /// <summary>Pages the atlas may grow to before it is rebuilt from what is on screen.</summary>
+    /// <summary>Square pages' worth of texels the atlas may grow to before it is rebuilt from what is on screen.</summary>
     public const int MaxPages = 6;
 
     private sealed class SpriteEntry(Sprite sprite)
@@ -63,7 +63,7 @@ public sealed partial class RaylibRenderer
     public void Dispatch()
     {
         if (_pending.Count == 0) return;
-        if (_atlas.pageCount >= MaxPages) Rebuild();
+        if (_atlas.area >= MaxPages * (long)_atlas.pageSize * _atlas.pageSize) Rebuild();
         var jobs = _pending.ToArray();
         _pending.Clear();
         var scales = new float[jobs.Length];
@@ -107,12 +107,12 @@ public sealed partial class RaylibRenderer
         bool packed = _atlas.TryAdd(img, out var slot);
         img.Release();
         if (!packed) return;
-        float inv = 1f / _atlas.pageSize;
+        float du = _atlas.uPerTexel, dv = _atlas.VPerTexel(slot.page);
         e.page = slot.page;
-        e.u0 = slot.x * inv;
-        e.v0 = slot.y * inv;
-        e.uw = slot.width * inv;
-        e.vh = slot.height * inv;
+        e.u0 = slot.x * du;
+        e.v0 = slot.y * dv;
+        e.uw = slot.width * du;
+        e.vh = slot.height * dv;
         e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : scale;
         e.ready = true;
         _stats.rasterised++;

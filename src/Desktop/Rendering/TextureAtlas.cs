@@ -6,6 +6,8 @@ namespace NumberIsles.Desktop.Rendering;
 
 /// <summary>
 /// GPU pages that rasterised pictures are packed into, so most quads of a frame share one texture.
+/// Pages are half as tall as they are wide unless a tall picture needs a square one: a software GL
+/// clears every texel of a new texture, so a page's size is paid on the frame that opens it.
 /// Each picture's edge pixels are repeated one pixel outwards so bilinear filtering never fades
 /// the border of a tile that meets its neighbour.
 /// </summary>
@@ -16,10 +18,16 @@ public sealed class TextureAtlas : IDisposable
 
     public TextureAtlas(int pageSize = 2048)
     {
-        _packer = new AtlasPacker(pageSize, padding: 2);
+        _packer = new AtlasPacker(pageSize, padding: 2, pageHeight: pageSize / 2);
     }
 
     public int pageSize => _packer.pageSize;
+    /// <summary>Texels of all pages together.</summary>
+    public long area => _packer.area;
+
+    /// <summary>Texture coordinates per texel across a page and down the given page.</summary>
+    public float uPerTexel => 1f / _packer.pageSize;
+    public float VPerTexel(int page) => 1f / _packer.HeightOf(page);
     public int maxSide => _packer.maxSide;
     public int pageCount => _pages.Count;
 
@@ -29,7 +37,7 @@ public sealed class TextureAtlas : IDisposable
     public bool TryAdd(RasterImage image, out AtlasSlot slot)
     {
         if (!_packer.TryPack(image.width, image.height, out slot)) return false;
-        while (_pages.Count <= slot.page) _pages.Add(NewPage());
+        while (_pages.Count <= slot.page) _pages.Add(NewPage(_packer.HeightOf(_pages.Count)));
         Upload(image, slot);
         return true;
     }
@@ -44,15 +52,14 @@ public sealed class TextureAtlas : IDisposable
 
     public void Dispose() => Clear();
 
-    // A page starts with no pixels sent: filling 16 MB of blank texture costs a whole frame, and only
-    // the packed pictures and their repeated edges are ever sampled.
-    private unsafe Texture2D NewPage()
+    // A page starts with no pixels sent: only the packed pictures and their repeated edges are ever sampled.
+    private unsafe Texture2D NewPage(int height)
     {
         var tex = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, pageSize, pageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Id = Rlgl.LoadTexture(null, pageSize, height, PixelFormat.UncompressedR8G8B8A8, 1),
             Width = pageSize,
-            Height = pageSize,
+            Height = height,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
