@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using NumberIsles.Desktop.Audio;
 using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Fonts;
@@ -97,6 +98,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 if (i == 2) script.Begin();
                 if (i == rate) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
                 int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
                 loaded = false;
                 long t0 = Stopwatch.GetTimestamp();
                 script.Step(i, i * dt);
@@ -104,7 +106,11 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 audio?.Pump();
                 bool shown = pictures.DrawFrame(null, out _);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (i == 0) GameSounds.Preload();
+                if (i == 0)
+                {
+                    GameSounds.Preload();
+                    GenericCodeWarmUp.Begin();
+                }
                 if (loaded) sinceLoad = 0;
                 if (i < rate) firstSecond.Add(ms);
                 else
@@ -112,7 +118,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                     rest.Add(ms);
                     if (sinceLoad <= rate) changes.Add(ms);
                     quadSum += renderer.lastStats.quads;
-                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2));
+                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2, compiled));
                 }
                 if (sinceLoad < int.MaxValue) sinceLoad++;
             }
@@ -133,8 +139,9 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
     }
 
     // What else happened in a slow frame.
-    private static string Describe(RaylibRenderer renderer, bool loaded, bool shown, int gen0, int gen2)
+    private static string Describe(RaylibRenderer renderer, bool loaded, bool shown, int gen0, int gen2, long compiledBefore)
     {
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
         var stats = renderer.lastStats;
         return string.Join(", ", new[]
         {
@@ -143,6 +150,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             stats.rasterised > 0 ? $"{stats.rasterised} pictures packed" : "",
             renderer.rasterising > 0 ? $"{renderer.rasterising} rasterising" : "",
             GC.CollectionCount(2) > gen2 ? "full collection" : GC.CollectionCount(0) > gen0 ? "collection" : "",
+            compiled > 0 ? $"{compiled} methods compiled" : "",
         }.Where(x => x.Length > 0));
     }
 }

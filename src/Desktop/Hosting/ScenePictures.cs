@@ -46,6 +46,7 @@ public sealed class ScenePictures
             RenderForesight.DrawEverything(_lookAhead);
             _renderer.Dispatch();
         }
+        if (shown) _renderer.UseQuietFrame();
         return shown;
     }
 }

@@ -100,6 +100,7 @@ public sealed class WindowHost
                     Bench.StartupMarks.Mark("first-frame");
                     DisplayWarmUp.End();
                     GameSounds.Preload();
+                    GenericCodeWarmUp.Begin();
                     audio = RaylibAudio.TryOpen();
                     if (audio != null) AudioEngine.SetOutput(audio);
                 }

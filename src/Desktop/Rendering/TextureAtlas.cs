@@ -15,6 +15,8 @@ public sealed class TextureAtlas : IDisposable
 {
     private readonly AtlasPacker _packer;
     private readonly List<Texture2D> _pages = new();
+    // A usual page opened ahead of need (see OpenSpare); never written to until it is taken.
+    private Texture2D? _spare;
 
     public TextureAtlas(int pageSize = 2048)
     {
@@ -29,6 +31,9 @@ public sealed class TextureAtlas : IDisposable
     public float uPerTexel => 1f / _packer.pageSize;
     public float VPerTexel(int page) => 1f / _packer.HeightOf(page);
     public int maxSide => _packer.maxSide;
+    /// <summary>The tallest picture that fits a usual (half-height) page.</summary>
+    public int usualMaxHeight => _packer.pageHeight - 2 * _packer.padding;
+    public bool hasSpare => _spare != null;
     public int pageCount => _pages.Count;
 
     public uint PageTexture(int page) => _pages[page].Id;
@@ -37,7 +42,7 @@ public sealed class TextureAtlas : IDisposable
     public bool TryAdd(RasterImage image, out AtlasSlot slot)
     {
         if (!_packer.TryPack(image.width, image.height, out slot)) return false;
-        while (_pages.Count <= slot.page) _pages.Add(NewPage(_packer.HeightOf(_pages.Count)));
+        while (_pages.Count <= slot.page) _pages.Add(TakePage(_packer.HeightOf(_pages.Count)));
         Upload(image, slot);
         return true;
     }
@@ -50,7 +55,22 @@ public sealed class TextureAtlas : IDisposable
         _packer.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        if (_spare is Texture2D spare) Raylib.UnloadTexture(spare);
+        _spare = null;
+    }
+
+    /// <summary>Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay for clearing it.</summary>
+    public void OpenSpare() => _spare ??= NewPage(_packer.pageHeight);
+
+    private Texture2D TakePage(int height)
+    {
+        if (_spare is not Texture2D spare || height != _packer.pageHeight) return NewPage(height);
+        _spare = null;
+        return spare;
+    }
 
     // A page starts with no pixels sent: only the packed pictures and their repeated edges are ever sampled.
     private unsafe Texture2D NewPage(int height)
