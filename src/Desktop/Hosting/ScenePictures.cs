@@ -38,7 +38,9 @@ public sealed class ScenePictures
             _rebuilds = _renderer.rebuilds;
             _hold.Begin();
         }
-        bool shown = WindowHost.DrawFrame(_renderer, screenshot, _hold.holding, out saved);
+        saved = true;
+        bool shown = !(_hold.holding && screenshot == null && StillMissing())
+                     && WindowHost.DrawFrame(_renderer, screenshot, _hold.holding, out saved);
         _hold.Drawn(shown);
         if (shown && !_foreseen && _renderer.lastFrameComplete)
         {
@@ -48,5 +50,19 @@ public sealed class ScenePictures
         }
         if (shown) _renderer.UseQuietFrame();
         return shown;
+    }
+
+    // A held frame is never shown, so it is only looked ahead at, not drawn: the software GL is not kept busy with
+    // frames thrown away, which would stall the next frame's first upload until it is done with them.
+    private bool StillMissing()
+    {
+        _renderer.viewport = ScreenRect.Letterbox(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        _renderer.PackWithoutDrawing();
+        _renderer.ResetForesight();
+        RenderPipeline.Render(_lookAhead);
+        _renderer.Dispatch();
+        if (_renderer.foreseenMissing == 0) return false;
+        Raylib_cs.Raylib.PollInputEvents();
+        return true;
     }
 }

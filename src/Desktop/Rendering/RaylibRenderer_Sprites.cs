@@ -38,8 +38,27 @@ public sealed partial class RaylibRenderer
         BeginSpace(RenderSpace.World);
     }
 
-    /// <summary>Asks for a picture as a draw with this transform would, without drawing it.</summary>
-    internal void Foresee(Sprite sprite, in Matrix3x2 transform) => Want(Entry(sprite), transform);
+    /// <summary>Asks for a picture as a draw with this transform and tint would, without drawing it.</summary>
+    internal void Foresee(Sprite sprite, in Matrix3x2 transform, Color tint)
+    {
+        var e = Entry(sprite);
+        Want(e, transform);
+        if (!e.ready && tint.a > 0f) foreseenMissing++;
+    }
+
+    /// <summary>Quads and labels foreseen since <see cref="ResetForesight"/> that a frame drawn now would leave out.</summary>
+    public int foreseenMissing { get; private set; }
+
+    public void ResetForesight() => foreseenMissing = 0;
+
+    /// <summary>Packs what the workers have finished, within a frame's upload budget, on a frame that draws nothing.</summary>
+    public void PackWithoutDrawing()
+    {
+        _stats = default;
+        PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
+        PackFinishedGlyphs();
+        lastStats = _stats;
+    }
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);

@@ -115,7 +115,10 @@ public sealed partial class RaylibRenderer
     {
         if (!_typefaces.hasGlyphs || _glyphsBroken || size <= 0f) return;
         int want = SizeIndex(size * _pixelsPerUnit);
-        if (_glyphSets[want] == null) _glyphJobs[want] ??= Rasterise(want);
+        if (_glyphSets[want] != null) return;
+        _glyphJobs[want] ??= Rasterise(want);
+        // A label draws from the nearest set there is until its own is packed; with none at all it is left out.
+        if (glyphSetCount == 0) foreseenMissing++;
     }
 
     // A screenshot waits for the glyphs being rasterised, as for the pictures.
