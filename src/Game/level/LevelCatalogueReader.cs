@@ -18,9 +18,13 @@ internal static class LevelCatalogueReader
     };
 
     /// <summary>The catalogue in <paramref name="json"/>; throws <see cref="JsonException"/> naming what is wrong and where.</summary>
-    public static LevelDataSO Read(string json)
+    public static LevelDataSO Read(string json) => Read(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>The catalogue in UTF-8 text (a byte-order mark is skipped); throws as <see cref="Read(string)"/>.</summary>
+    public static LevelDataSO Read(ReadOnlySpan<byte> utf8)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), Options);
+        if (utf8.StartsWith(Encoding.UTF8.Preamble)) utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        var reader = new Utf8JsonReader(utf8, Options);
         Next(ref reader);
         var data = new LevelDataSO();
         ReadObject(ref reader, ref data, static (ref Utf8JsonReader r, string name, ref LevelDataSO d) =>

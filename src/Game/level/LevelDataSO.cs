@@ -19,17 +19,18 @@ public sealed class LevelDataSO
     {
         using var stream = typeof(LevelDataSO).Assembly.GetManifestResourceStream(DefaultResource);
         if (stream == null) return new Reading(null, $"The level catalogue '{DefaultResource}' is missing from the game.", []);
-        using var reader = new StreamReader(stream);
-        return Read(reader.ReadToEnd(), DefaultResource);
+        var utf8 = new byte[stream.Length];
+        stream.ReadExactly(utf8);
+        return Read(() => LevelCatalogueReader.Read(utf8), DefaultResource);
     }
 
     /// <summary>Parses and checks a catalogue; a malformed or unplayable one is refused (null) with an error naming where.</summary>
-    public static LevelDataSO? FromJson(string json, string source) => Read(json, source).Logged();
+    public static LevelDataSO? FromJson(string json, string source) => Read(() => LevelCatalogueReader.Read(json), source).Logged();
 
-    private static Reading Read(string json, string source)
+    private static Reading Read(Func<LevelDataSO> parse, string source)
     {
         LevelDataSO data;
-        try { data = LevelCatalogueReader.Read(json); }
+        try { data = parse(); }
         catch (JsonException e)
         {
             return new Reading(null, $"The level catalogue '{source}' is malformed: {e.Message}", []);

@@ -11,8 +11,8 @@ public static class GameCatalogues
     public static LevelDataSO Levels => _levels ??= (_reading?.GetAwaiter().GetResult() ?? LevelDataSO.ReadDefault()).Logged() ?? new LevelDataSO();
 
     /// <summary>
-    /// Starts reading the level catalogue on a worker (a few hundred levels take tens of milliseconds),
-    /// so the first scene that asks for it, on the frame loop or while the window opens, finds it read.
+    /// Starts reading the level catalogue on a worker (over a hundred levels take several milliseconds),
+    /// so the first scene that asks for it on the frame loop finds it read.
     /// </summary>
     public static void BeginLoading()
     {
