@@ -14,7 +14,8 @@ namespace NumberIsles.Desktop.Rendering;
 public sealed class TextureAtlas : IDisposable
 {
     private readonly AtlasPacker _packer;
-    private readonly List<Texture2D> _pages = new();
+    // Texture ids: a list of the id alone, not of raylib's texture struct, whose list code the runtime would compile first.
+    private readonly List<uint> _pages = new();
 
     public TextureAtlas(int pageSize = 2048)
     {
@@ -31,7 +32,7 @@ public sealed class TextureAtlas : IDisposable
     public int maxSide => _packer.maxSide;
     public int pageCount => _pages.Count;
 
-    public uint PageTexture(int page) => _pages[page].Id;
+    public uint PageTexture(int page) => _pages[page];
 
     /// <summary>Packs and uploads a picture; false when it is larger than a page.</summary>
     public bool TryAdd(RasterImage image, out AtlasSlot slot)
@@ -45,7 +46,7 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>Drops every page; pictures must be added again.</summary>
     public void Clear()
     {
-        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        foreach (var id in _pages) Rlgl.UnloadTexture(id);
         _pages.Clear();
         _packer.Clear();
     }
@@ -53,7 +54,7 @@ public sealed class TextureAtlas : IDisposable
     public void Dispose() => Clear();
 
     // A page starts with no pixels sent: only the packed pictures and their repeated edges are ever sampled.
-    private unsafe Texture2D NewPage(int height)
+    private unsafe uint NewPage(int height)
     {
         var tex = new Texture2D
         {
@@ -65,7 +66,7 @@ public sealed class TextureAtlas : IDisposable
         };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        return tex;
+        return tex.Id;
     }
 
     private unsafe void Upload(RasterImage image, AtlasSlot slot)
@@ -89,7 +90,7 @@ public sealed class TextureAtlas : IDisposable
                     *(uint*)(dstRow + (ew - 1) * 4) = *(uint*)(srcRow + (w - 1) * 4);
                 }
             }
-            Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
+            Rlgl.UpdateTexture(_pages[slot.page], slot.x - 1, slot.y - 1, ew, eh, PixelFormat.UncompressedR8G8B8A8, dst);
         }
         finally
         {
