@@ -104,7 +104,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 audio?.Pump();
                 bool shown = pictures.DrawFrame(null, out _);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (i == 0) GameSounds.Preload();
+                if (i == 0) DeferredStart.AfterFirstFrame();
                 if (loaded) sinceLoad = 0;
                 if (i < rate) firstSecond.Add(ms);
                 else

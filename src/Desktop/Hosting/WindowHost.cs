@@ -100,8 +100,7 @@ public sealed class WindowHost
                 {
                     Bench.StartupMarks.Mark("first-frame");
                     DisplayWarmUp.End();
-                    GameSounds.Preload();
-                    GameCatalogues.BeginLoading();
+                    DeferredStart.AfterFirstFrame();
                     audio = RaylibAudio.TryOpen();
                     if (audio != null) AudioEngine.SetOutput(audio);
                 }
