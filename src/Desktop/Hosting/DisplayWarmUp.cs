@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
-/// Connects to the X display on a worker as soon as the host knows it will open a window, and asks
+/// Connects to the X display on a thread of its own as soon as the host knows it will open a window, and asks
 /// the GL library about it, which loads the GL vendor library and its driver (on a software GL that
 /// is the large compiler library, tens of milliseconds of loading). Meanwhile the main thread goes on
 /// to open the window, whose own first part (reading the keyboard's compose tables) needs neither;
@@ -87,7 +87,7 @@ public static partial class DisplayWarmUp
     }
 
     // The same library the window's GL loader tries first; any failure only leaves the loading to the window.
-    private static unsafe void LoadGl(IntPtr display)
+    private static void LoadGl(IntPtr display)
     {
         if (display == IntPtr.Zero) return;
         if (!NativeLibrary.TryLoad("libGLX.so.0", out var gl) && !NativeLibrary.TryLoad("libGL.so.1", out gl)) return;
