@@ -115,12 +115,52 @@ public class LevelCatalogueTests
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":0,\"MathList\":[]}]}]}", "level 0, bridge 0 has length 0")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":\"Dragon\"}]}]}", "malformed")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,", "malformed")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Colour\":1,\"Bridges\":[]}]}", "malformed: 'Colour' is not a field of Level")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":\"five\",\"Bridges\":[]}]}", "malformed: A whole number was expected")]
+    [InlineData("{\"LevelList\":{}}", "malformed: A list was expected")]
+    [InlineData("{\"LevelList\":[]} []", "malformed")]
+    [InlineData("null", "malformed")]
     public void BrokenCatalogueIsRefusedNamingWhere(string json, string expected)
     {
         Runtime.Reset();
         var log = Debug.Capture();
         Assert.Null(LevelDataSO.FromJson(json, "test.json"));
         Assert.Contains(log.Of(LogType.Error), m => m.Contains("test.json") && m.Contains(expected));
+    }
+
+    [Fact]
+    public void TheShippedCatalogueReadsAsTheGeneralSerialiserReadsIt()
+    {
+        // The hand-written reader against the library's own reading of the same file, field for field.
+        using var stream = typeof(LevelDataSO).Assembly.GetManifestResourceStream(LevelDataSO.DefaultResource)!;
+        string json = new StreamReader(stream).ReadToEnd();
+        var options = new System.Text.Json.JsonSerializerOptions
+        {
+            IncludeFields = true,
+            ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+        };
+        var expected = System.Text.Json.JsonSerializer.Deserialize<LevelDataSO>(json, options)!;
+        var read = LevelDataSO.FromJson(json, "levels.json")!;
+        Assert.Equal(Flatten(expected), Flatten(read));
+        Assert.Equal(121, read.LevelList.Count);
+
+        static List<string> Flatten(LevelDataSO d) => d.LevelList.SelectMany(l =>
+            new[] { $"{l.NumberLevel} {l.PlayerScore} {l.leveText}" }.Concat(l.Bridges.Select(b =>
+                $"  {b.bridgeLength} {b.EnemyScore} {b.enemyType} {b.enemyWeapon} " + string.Join(",", b.MathList.Select(m => $"{m.method}{m.score}"))))).ToList();
+    }
+
+    [Fact]
+    public void OperationAndEnemyNamesAreReadInAnyCaseAndCommentsAreSkipped()
+    {
+        var data = LevelDataSO.FromJson("""
+            // hand-edited
+            {"LevelList":[{"PlayerScore":5,"Bridges":[{"bridgeLength":1,"enemyType":"boss2","enemyWeapon":"WEAPON3",
+              "MathList":[{"score":4,"method":"multiplication"},],},],},],}
+            """, "test.json")!;
+        var bridge = data.LevelList[0].Bridges[0];
+        Assert.Equal((Bridge.EnemyType.Boss2, Bridge.EnemyWeapon.Weapon3, Math.Method.Multiplication), (bridge.enemyType, bridge.enemyWeapon, bridge.MathList[0].method));
     }
 
     [Theory]

@@ -107,11 +107,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                 bool shown = pictures.DrawFrame(null, out _);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 if (i >= rate) allocations.End(steady: !loaded && sinceLoad > rate);
-                if (i == 0)
-                {
-                    GameSounds.Preload();
-                    GenericCodeWarmUp.Begin();
-                }
+                if (i == 0) DeferredStart.AfterFirstFrame();
                 if (loaded) sinceLoad = 0;
                 if (i < rate) firstSecond.Add(ms);
                 else

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace NumberIsles.Desktop.Fonts;
 
 /// <summary>Finds a TrueType font on this machine: fontconfig on Linux, the usual font folders elsewhere.</summary>
@@ -18,29 +16,15 @@ public static class FontLocator
         return null;
     }
 
+    // Asked of fontconfig in this process (the rasteriser has it loaded already), not of its command-line
+    // tool: starting a process costs a fork of the whole game and the process machinery's own libraries.
     private static string? FcMatch(string pattern)
     {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            string file = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(3000);
-            // Raster fonts and collections without outlines are of no use to the rasteriser.
-            return file.Length > 0 && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
-                || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
-                ? file : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
+        var file = Fontconfig.MatchFile(pattern);
+        // Raster fonts and collections without outlines are of no use to the rasteriser.
+        return file != null && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
+            || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
+            ? file : null;
     }
 
     private static IEnumerable<string> Candidates(bool bold)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
-/// Connects to the X display on a worker as soon as the host knows it will open a window, and asks
+/// Connects to the X display on a thread of its own as soon as the host knows it will open a window, and asks
 /// the GL library about it, which loads the GL vendor library and its driver (on a software GL that
 /// is the large compiler library, tens of milliseconds of loading). Meanwhile the main thread goes on
 /// to open the window, whose own first part (reading the keyboard's compose tables) needs neither;
@@ -20,8 +20,37 @@ public static partial class DisplayWarmUp
     {
         if (_connection != null || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())) return;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        _connection = Task.Run(Open);
-        _loaded = _connection.ContinueWith(static t => LoadGl(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+        var opened = new TaskCompletionSource<IntPtr>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var loaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _connection = opened.Task;
+        _loaded = loaded.Task;
+        // A thread of its own rather than the pool's: the pool's first worker takes milliseconds to come up,
+        // and the loading must start at once to be done before the window needs it.
+        new Thread(() => Run(opened, loaded)) { IsBackground = true, Name = "Display warm-up" }.Start();
+    }
+
+    private static void Run(TaskCompletionSource<IntPtr> opened, TaskCompletionSource loaded)
+    {
+        try
+        {
+            IntPtr display;
+            try { display = Open(); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                opened.SetException(e);
+                return;
+            }
+            opened.SetResult(display);
+            LoadGl(display);
+        }
+        catch (Exception)
+        {
+            // Nothing was loaded ahead; the window loads it itself.
+        }
+        finally
+        {
+            loaded.TrySetResult();
+        }
     }
 
     /// <summary>
@@ -45,7 +74,7 @@ public static partial class DisplayWarmUp
         if (connection == null) return;
         _ = Task.Run(() =>
         {
-            try { loaded?.Wait(); } catch (AggregateException) { /* nothing was loaded; the window did it */ }
+            loaded?.Wait();
             if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) XCloseDisplay(connection.Result);
         });
     }
@@ -58,7 +87,7 @@ public static partial class DisplayWarmUp
     }
 
     // The same library the window's GL loader tries first; any failure only leaves the loading to the window.
-    private static unsafe void LoadGl(IntPtr display)
+    private static void LoadGl(IntPtr display)
     {
         if (display == IntPtr.Zero) return;
         if (!NativeLibrary.TryLoad("libGLX.so.0", out var gl) && !NativeLibrary.TryLoad("libGL.so.1", out gl)) return;

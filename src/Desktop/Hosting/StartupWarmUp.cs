@@ -5,8 +5,7 @@ namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
 /// First-use costs that would otherwise fall on the first frames, paid on workers while the window
-/// opens: finding the fonts (fontconfig runs in other processes), the rasteriser's first picture,
-/// and loading the cipher library the saved progress is read with.
+/// opens: finding the fonts and the rasteriser's first picture.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -15,7 +14,6 @@ public static class StartupWarmUp
     {
         var typefaces = Task.Run(Typefaces.Load);
         _ = typefaces.ContinueWith(t => Quietly(() => RasterWarmUp.Run(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
-        _ = Task.Run(() => Quietly(() => SecurePlayerPrefs.Encrypt("warm-up")));
         return typefaces;
     }
 

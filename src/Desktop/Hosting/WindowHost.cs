@@ -30,7 +30,8 @@ public sealed class WindowHost
     {
         using var signals = new QuitSignals();
         var typefaces = StartupWarmUp.Begin();
-        // The sounds are made (or read back) once the first frame is up, so it neither waits nor shares the cores.
+        // The sounds are made (or read back), and the level catalogue read, once the first frame is up, so it
+        // neither waits nor shares the cores; both are ready long before the menu.
         GameSounds.startOnFirstAsk = false;
         // The world is set up, its first scene built and started, and the pictures of its first frame sent
         // to the rasteriser, on a worker while the window opens. The runtime belongs to whichever thread
@@ -99,8 +100,7 @@ public sealed class WindowHost
                 {
                     Bench.StartupMarks.Mark("first-frame");
                     DisplayWarmUp.End();
-                    GameSounds.Preload();
-                    GenericCodeWarmUp.Begin();
+                    DeferredStart.AfterFirstFrame();
                     audio = RaylibAudio.TryOpen();
                     if (audio != null) AudioEngine.SetOutput(audio);
                 }

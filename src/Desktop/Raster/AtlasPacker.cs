@@ -9,15 +9,28 @@ namespace NumberIsles.Desktop.Raster;
 /// </summary>
 public sealed class AtlasPacker
 {
-    private struct Segment
-    {
-        public int x, y, width;
-    }
-
+    // The outline, left to right: segment i spans [x[i], x[i] + width[i]) at height y[i]. Lists of ints
+    // rather than of a struct, whose code the runtime would first have to compile on the frame that packs.
     private sealed class Page(int height)
     {
         public readonly int height = height;
-        public readonly List<Segment> skyline = new();
+        public readonly List<int> x = new(), y = new(), width = new();
+
+        public int count => x.Count;
+
+        public void Insert(int i, int sx, int sy, int sw)
+        {
+            x.Insert(i, sx);
+            y.Insert(i, sy);
+            width.Insert(i, sw);
+        }
+
+        public void RemoveAt(int i)
+        {
+            x.RemoveAt(i);
+            y.RemoveAt(i);
+            width.RemoveAt(i);
+        }
     }
 
     private readonly List<Page> _pages = new();
@@ -64,7 +77,7 @@ public sealed class AtlasPacker
         for (int p = 0; p < _pages.Count; p++)
             if (TryPage(p, w, h, out slot)) return true;
         var page = new Page(h <= pageHeight ? pageHeight : pageSize);
-        page.skyline.Add(new Segment { x = 0, y = 0, width = pageSize });
+        page.Insert(0, 0, 0, pageSize);
         _pages.Add(page);
         return TryPage(_pages.Count - 1, w, h, out slot);
     }
@@ -75,13 +88,12 @@ public sealed class AtlasPacker
     private bool TryPage(int index, int w, int h, out AtlasSlot slot)
     {
         var page = _pages[index];
-        var line = page.skyline;
         int best = -1, bestY = int.MaxValue, bestX = int.MaxValue;
-        for (int i = 0; i < line.Count; i++)
+        for (int i = 0; i < page.count; i++)
         {
-            int x = line[i].x;
+            int x = page.x[i];
             if (x + w > pageSize) break;
-            int y = RestingHeight(line, i, w);
+            int y = RestingHeight(page, i, w);
             if (y + h > page.height) continue;
             if (y + h < bestY || (y + h == bestY && x < bestX))
             {
@@ -92,44 +104,40 @@ public sealed class AtlasPacker
         }
         if (best < 0) { slot = default; return false; }
         int top = bestY - h;
-        Raise(line, best, w, bestY);
+        Raise(page, best, w, bestY);
         slot = new AtlasSlot(index, bestX + padding, top + padding, w - 2 * padding, h - 2 * padding);
         return true;
     }
 
     // The lowest y a box of width w starting at segment i can sit at: the highest segment under it.
-    private static int RestingHeight(List<Segment> line, int i, int w)
+    private static int RestingHeight(Page page, int i, int w)
     {
-        int x = line[i].x, y = 0;
-        for (int j = i; j < line.Count && line[j].x < x + w; j++) y = System.Math.Max(y, line[j].y);
+        int x = page.x[i], y = 0;
+        for (int j = i; j < page.count && page.x[j] < x + w; j++) y = System.Math.Max(y, page.y[j]);
         return y;
     }
 
     // The outline now runs at y over [x, x + w): segments under it are dropped or trimmed, level neighbours merged.
-    private static void Raise(List<Segment> line, int i, int w, int y)
+    private static void Raise(Page page, int i, int w, int y)
     {
-        int x = line[i].x, end = x + w;
-        line.Insert(i, new Segment { x = x, y = y, width = w });
+        int x = page.x[i], end = x + w;
+        page.Insert(i, x, y, w);
         int j = i + 1;
-        while (j < line.Count && line[j].x < end)
+        while (j < page.count && page.x[j] < end)
         {
-            var s = line[j];
-            int sEnd = s.x + s.width;
-            if (sEnd <= end) { line.RemoveAt(j); continue; }
-            s.width = sEnd - end;
-            s.x = end;
-            line[j] = s;
+            int sEnd = page.x[j] + page.width[j];
+            if (sEnd <= end) { page.RemoveAt(j); continue; }
+            page.width[j] = sEnd - end;
+            page.x[j] = end;
             break;
         }
-        if (i + 1 < line.Count && line[i + 1].y == y) Merge(line, i);
-        if (i > 0 && line[i - 1].y == y) Merge(line, i - 1);
+        if (i + 1 < page.count && page.y[i + 1] == y) Merge(page, i);
+        if (i > 0 && page.y[i - 1] == y) Merge(page, i - 1);
     }
 
-    private static void Merge(List<Segment> line, int i)
+    private static void Merge(Page page, int i)
     {
-        var s = line[i];
-        s.width += line[i + 1].width;
-        line[i] = s;
-        line.RemoveAt(i + 1);
+        page.width[i] += page.width[i + 1];
+        page.RemoveAt(i + 1);
     }
 }

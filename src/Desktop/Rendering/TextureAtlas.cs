@@ -14,9 +14,10 @@ namespace NumberIsles.Desktop.Rendering;
 public sealed class TextureAtlas : IDisposable
 {
     private readonly AtlasPacker _packer;
-    private readonly List<Texture2D> _pages = new();
-    // A usual page opened ahead of need (see OpenSpare); never written to until it is taken.
-    private Texture2D? _spare;
+    // Texture ids: a list of the id alone, not of raylib's texture struct, whose list code the runtime would compile first.
+    private readonly List<uint> _pages = new();
+    // A usual page opened ahead of need (0: none; see OpenSpare); never written to until it is taken.
+    private uint _spare;
 
     public TextureAtlas(int pageSize = 2048)
     {
@@ -33,10 +34,10 @@ public sealed class TextureAtlas : IDisposable
     public int maxSide => _packer.maxSide;
     /// <summary>The tallest picture that fits a usual (half-height) page.</summary>
     public int usualMaxHeight => _packer.pageHeight - 2 * _packer.padding;
-    public bool hasSpare => _spare != null;
+    public bool hasSpare => _spare != 0;
     public int pageCount => _pages.Count;
 
-    public uint PageTexture(int page) => _pages[page].Id;
+    public uint PageTexture(int page) => _pages[page];
 
     /// <summary>Packs and uploads a picture; false when it is larger than a page.</summary>
     public bool TryAdd(RasterImage image, out AtlasSlot slot)
@@ -50,7 +51,7 @@ public sealed class TextureAtlas : IDisposable
     /// <summary>Drops every page; pictures must be added again.</summary>
     public void Clear()
     {
-        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        foreach (var id in _pages) Rlgl.UnloadTexture(id);
         _pages.Clear();
         _packer.Clear();
     }
@@ -58,22 +59,26 @@ public sealed class TextureAtlas : IDisposable
     public void Dispose()
     {
         Clear();
-        if (_spare is Texture2D spare) Raylib.UnloadTexture(spare);
-        _spare = null;
+        if (_spare != 0) Rlgl.UnloadTexture(_spare);
+        _spare = 0;
     }
 
     /// <summary>Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay for clearing it.</summary>
-    public void OpenSpare() => _spare ??= NewPage(_packer.pageHeight);
-
-    private Texture2D TakePage(int height)
+    public void OpenSpare()
     {
-        if (_spare is not Texture2D spare || height != _packer.pageHeight) return NewPage(height);
-        _spare = null;
+        if (_spare == 0) _spare = NewPage(_packer.pageHeight);
+    }
+
+    private uint TakePage(int height)
+    {
+        if (_spare == 0 || height != _packer.pageHeight) return NewPage(height);
+        uint spare = _spare;
+        _spare = 0;
         return spare;
     }
 
     // A page starts with no pixels sent: only the packed pictures and their repeated edges are ever sampled.
-    private unsafe Texture2D NewPage(int height)
+    private unsafe uint NewPage(int height)
     {
         var tex = new Texture2D
         {
@@ -85,7 +90,7 @@ public sealed class TextureAtlas : IDisposable
         };
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        return tex;
+        return tex.Id;
     }
 
     private unsafe void Upload(RasterImage image, AtlasSlot slot)
@@ -109,7 +114,7 @@ public sealed class TextureAtlas : IDisposable
                     *(uint*)(dstRow + (ew - 1) * 4) = *(uint*)(srcRow + (w - 1) * 4);
                 }
             }
-            Raylib.UpdateTextureRec(_pages[slot.page], new Rectangle(slot.x - 1, slot.y - 1, ew, eh), dst);
+            Rlgl.UpdateTexture(_pages[slot.page], slot.x - 1, slot.y - 1, ew, eh, PixelFormat.UncompressedR8G8B8A8, dst);
         }
         finally
         {

@@ -11,9 +11,9 @@ namespace NumberIsles;
 /// </summary>
 public static class SecurePlayerPrefs
 {
-    private static byte[]? _keyArray;
+    private static Aes256Ecb? _cipher;
 
-    private static byte[] keyArray => _keyArray ??= SecurePrefsKey.Resolve();
+    private static Aes256Ecb cipher => _cipher ??= new Aes256Ecb(SecurePrefsKey.Resolve());
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
@@ -76,18 +76,10 @@ public static class SecurePlayerPrefs
     }
 
     public static string Encrypt(string text)
-    {
-        using var aes = NewCipher();
-        var plain = new UTF8Encoding(false).GetBytes(text);
-        return Convert.ToBase64String(aes.EncryptEcb(plain, PaddingMode.PKCS7));
-    }
+        => Convert.ToBase64String(cipher.Encrypt(new UTF8Encoding(false).GetBytes(text)));
 
     public static string Decrypt(string text)
-    {
-        using var aes = NewCipher();
-        var cipher = Convert.FromBase64String(text);
-        return new UTF8Encoding(false, true).GetString(aes.DecryptEcb(cipher, PaddingMode.PKCS7));
-    }
+        => new UTF8Encoding(false, true).GetString(cipher.Decrypt(Convert.FromBase64String(text)));
 
     private static bool TryRead(string key, out string text)
     {
@@ -108,12 +100,5 @@ public static class SecurePlayerPrefs
     {
         try { Decrypt(name); return true; }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException) { return false; }
-    }
-
-    private static Aes NewCipher()
-    {
-        var aes = Aes.Create();
-        aes.Key = keyArray;
-        return aes;
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace NumberIsles;
 
@@ -10,48 +9,47 @@ public sealed class LevelDataSO
 
     public List<Level> LevelList = new();
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     public string? GetMethodString(Math.Method method) => TileInfo.MethodString(method);
 
     /// <summary>The catalogue built into the game.</summary>
-    public static LevelDataSO? LoadDefault()
+    public static LevelDataSO? LoadDefault() => ReadDefault().Logged();
+
+    /// <summary>Reads and checks the built-in catalogue without logging (so it may run on any thread); see <see cref="Reading.Logged"/>.</summary>
+    public static Reading ReadDefault()
     {
         using var stream = typeof(LevelDataSO).Assembly.GetManifestResourceStream(DefaultResource);
-        if (stream == null)
-        {
-            Debug.LogError($"The level catalogue '{DefaultResource}' is missing from the game.");
-            return null;
-        }
-        using var reader = new StreamReader(stream);
-        return FromJson(reader.ReadToEnd(), DefaultResource);
+        if (stream == null) return new Reading(null, $"The level catalogue '{DefaultResource}' is missing from the game.", []);
+        var utf8 = new byte[stream.Length];
+        stream.ReadExactly(utf8);
+        return Read(() => LevelCatalogueReader.Read(utf8), DefaultResource);
     }
 
     /// <summary>Parses and checks a catalogue; a malformed or unplayable one is refused (null) with an error naming where.</summary>
-    public static LevelDataSO? FromJson(string json, string source)
+    public static LevelDataSO? FromJson(string json, string source) => Read(() => LevelCatalogueReader.Read(json), source).Logged();
+
+    private static Reading Read(Func<LevelDataSO> parse, string source)
     {
-        LevelDataSO? data;
-        try { data = JsonSerializer.Deserialize<LevelDataSO>(json, Options); }
+        LevelDataSO data;
+        try { data = parse(); }
         catch (JsonException e)
         {
-            Debug.LogError($"The level catalogue '{source}' is malformed: {e.Message}");
-            return null;
+            return new Reading(null, $"The level catalogue '{source}' is malformed: {e.Message}", []);
         }
         var notes = new List<string>();
-        var problem = data == null ? "it is empty" : LevelCatalogueCheck.FindProblem(data, notes);
-        if (problem != null)
+        var problem = LevelCatalogueCheck.FindProblem(data, notes);
+        if (problem != null) return new Reading(null, $"The level catalogue '{source}' is refused: {problem}.", []);
+        return new Reading(data, null, notes.ConvertAll(n => $"The level catalogue '{source}': {n}."));
+    }
+
+    /// <summary>A catalogue as read: the data (null when refused), the error that refused it, the warnings it passed with.</summary>
+    public sealed record Reading(LevelDataSO? data, string? error, List<string> warnings)
+    {
+        /// <summary>Logs the error or warnings on the calling thread and returns the data.</summary>
+        public LevelDataSO? Logged()
         {
-            Debug.LogError($"The level catalogue '{source}' is refused: {problem}.");
-            return null;
+            if (error != null) Debug.LogError(error);
+            foreach (var w in warnings) Debug.LogWarning(w);
+            return data;
         }
-        foreach (var note in notes) Debug.LogWarning($"The level catalogue '{source}': {note}.");
-        return data;
     }
 }

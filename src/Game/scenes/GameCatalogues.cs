@@ -5,9 +5,19 @@ public static class GameCatalogues
 {
     private static LevelDataSO? _levels;
     private static TileDataSO? _tiles;
+    private static Task<LevelDataSO.Reading>? _reading;
 
     /// <summary>The built-in level catalogue; an empty one (and a logged error) if it was refused.</summary>
-    public static LevelDataSO Levels => _levels ??= LevelDataSO.LoadDefault() ?? new LevelDataSO();
+    public static LevelDataSO Levels => _levels ??= (_reading?.GetAwaiter().GetResult() ?? LevelDataSO.ReadDefault()).Logged() ?? new LevelDataSO();
+
+    /// <summary>
+    /// Starts reading the level catalogue on a worker (over a hundred levels take several milliseconds),
+    /// so the first scene that asks for it on the frame loop finds it read.
+    /// </summary>
+    public static void BeginLoading()
+    {
+        if (_levels == null) _reading ??= Task.Run(LevelDataSO.ReadDefault);
+    }
 
     public static TileDataSO Tiles => _tiles ??= GameTileCatalogue.Create();
 

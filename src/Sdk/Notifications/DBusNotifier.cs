@@ -15,7 +15,8 @@ public sealed class DBusNotifier : IDesktopNotifier, IDisposable
     /// <param name="address">The bus address; null uses the session bus of this login (DBUS_SESSION_BUS_ADDRESS).</param>
     public DBusNotifier(string? address, string appName)
     {
-        _address = address ?? DBusAddress.Session;
+        // The bus library is first touched when something is shown, not when the game starts.
+        _address = address;
         _appName = appName;
     }
 
@@ -64,8 +65,9 @@ public sealed class DBusNotifier : IDesktopNotifier, IDisposable
     private async Task<DBusConnection> Connect()
     {
         if (_connection != null) return _connection;
-        if (string.IsNullOrEmpty(_address)) throw new DBusConnectionException("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
-        var connection = new DBusConnection(_address);
+        var address = _address ?? DBusAddress.Session;
+        if (string.IsNullOrEmpty(address)) throw new DBusConnectionException("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
+        var connection = new DBusConnection(address);
         try { await connection.ConnectAsync().ConfigureAwait(false); }
         catch
         {
