@@ -47,12 +47,13 @@ public sealed partial class RaylibRenderer
     }
 
     /// <summary>Quads and labels foreseen since <see cref="ResetForesight"/> that a frame drawn now would leave out.</summary>
-    public int foreseenMissing { get; private set; }
+    internal int foreseenMissing { get; private set; }
 
-    public void ResetForesight() => foreseenMissing = 0;
+    /// <summary>Starts counting <see cref="foreseenMissing"/> afresh.</summary>
+    internal void ResetForesight() => foreseenMissing = 0;
 
     /// <summary>Packs what the workers have finished, within a frame's upload budget, on a frame that draws nothing.</summary>
-    public void PackWithoutDrawing()
+    internal void PackWithoutDrawing()
     {
         _stats = default;
         PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
@@ -134,14 +135,25 @@ public sealed partial class RaylibRenderer
         }
     }
 
+    // Shown frames in a row that packed nothing, with nothing on its way, before a spare page is opened in one.
+    private const int CalmFrames = 30;
+    private int _calmFrames;
+
     /// <summary>
-    /// Call after a frame was shown. When it packed nothing and nothing is on its way, the atlas's next page is
-    /// opened now rather than on the busy frame (a scene change, say) that first needs it.
+    /// Call after a frame was shown. Once frames have packed nothing, with nothing on its way, for a while, the
+    /// atlas's next page is opened in one of them rather than on the busy frame (a scene change, say) that first needs it.
     /// </summary>
     public void UseQuietFrame()
     {
-        if (_atlas.hasSpare || lastStats.rasterised > 0 || !lastFrameComplete || rasterising > 0 || !_rasterised.IsEmpty || GlyphsUnderWay()) return;
-        _atlas.OpenSpare();
+        bool quiet = lastStats.rasterised == 0 && lastFrameComplete && rasterising == 0 && _rasterised.IsEmpty && !GlyphsUnderWay();
+        _calmFrames = quiet ? _calmFrames + 1 : 0;
+        if (_calmFrames >= CalmFrames) _atlas.OpenSpare();
+    }
+
+    /// <summary>Opens the atlas's next page now, on a held frame that had nothing else to do (see <see cref="UseQuietFrame"/>).</summary>
+    internal void UseIdleFrame()
+    {
+        if (lastStats.rasterised == 0) _atlas.OpenSpare();
     }
 
     private void Place(SpriteEntry e, RasterImage? img, float scale, bool turned)
