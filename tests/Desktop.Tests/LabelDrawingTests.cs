@@ -12,58 +12,37 @@ public class LabelDrawingTests
     [SkippableFact]
     public void Outlined_labels_send_one_quad_a_glyph_and_shakes_rasterise_no_new_glyphs()
     {
-        using var display = TestDisplay.Get(out var reason);
-        Skip.If(display == null, reason);
-        string? oldDisplay = Environment.GetEnvironmentVariable("DISPLAY");
-        // The window library reads the process's own environment, which .NET's copy does not reach.
-        setenv("DISPLAY", display!.name, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(540, 960, "label drawing");
-        try
+        using var window = TestWindow.Open("label drawing", out var reason);
+        Skip.If(window == null, reason);
+        var typefaces = Typefaces.Load();
+        Skip.IfNot(typefaces.hasGlyphs, "no font with outlines on this machine");
+        using var renderer = new RaylibRenderer(typefaces);
+
+        // The very first label waits a frame or two for its glyphs, drawing nothing meanwhile: no frame waits for them.
+        Assert.Equal(0, Draw(renderer, "1 234", 1f).quads);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        RenderStats rest;
+        do rest = Draw(renderer, "1 234", 1f);
+        while (rest.quads == 0 && clock.Elapsed.TotalSeconds < 30);
+
+        // A score label at rest, then through a shake and a pop-in that scale its transform from 0.2 to 2.5 times.
+        int sets = renderer.glyphSetCount, rasterised = renderer.glyphRasterisations;
+        Assert.Equal(4, rest.quads); // the space has no quad; each digit is letter and outline together
+        foreach (float scale in new[] { 1.3f, 2.5f, 0.2f, 0.7f, 1.6f })
         {
-            Skip.IfNot(Raylib.IsWindowReady(), "no window could be opened on " + display.name);
-            var typefaces = Typefaces.Load();
-            Skip.IfNot(typefaces.hasGlyphs, "no font with outlines on this machine");
-            using var renderer = new RaylibRenderer(typefaces);
-
-            // The very first label waits a frame or two for its glyphs, drawing nothing meanwhile: no frame waits for them.
-            Assert.Equal(0, Draw(renderer, "1 234", 1f).quads);
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            RenderStats rest;
-            do rest = Draw(renderer, "1 234", 1f);
-            while (rest.quads == 0 && clock.Elapsed.TotalSeconds < 30);
-
-            // A score label at rest, then through a shake and a pop-in that scale its transform from 0.2 to 2.5 times.
-            int sets = renderer.glyphSetCount, rasterised = renderer.glyphRasterisations;
-            Assert.Equal(4, rest.quads); // the space has no quad; each digit is letter and outline together
-            foreach (float scale in new[] { 1.3f, 2.5f, 0.2f, 0.7f, 1.6f })
-            {
-                var shaken = Draw(renderer, "1 234", scale);
-                Assert.Equal(4, shaken.quads);
-                Assert.True(renderer.glyphRasterisations == rasterised, $"at {scale}x the label asked for glyphs at a new size");
-            }
-            Assert.Equal((1, 1), (sets, renderer.glyphSetCount));
-
-            // A heading in a bigger font is drawn at once from the set there is, while its own is rasterised aside.
-            var heading = Draw(renderer, "1 234", 1f, size: 1.6f);
-            Assert.Equal((4, rasterised + 1, 1), (heading.quads, renderer.glyphRasterisations, renderer.glyphSetCount));
-            clock.Restart();
-            while (renderer.glyphSetCount < 2 && clock.Elapsed.TotalSeconds < 30) Draw(renderer, "1 234", 1f, size: 1.6f);
-            Assert.Equal((2, rasterised + 1), (renderer.glyphSetCount, renderer.glyphRasterisations));
+            var shaken = Draw(renderer, "1 234", scale);
+            Assert.Equal(4, shaken.quads);
+            Assert.True(renderer.glyphRasterisations == rasterised, $"at {scale}x the label asked for glyphs at a new size");
         }
-        finally
-        {
-            Raylib.CloseWindow();
-            if (oldDisplay != null) setenv("DISPLAY", oldDisplay, 1);
-            else unsetenv("DISPLAY");
-        }
+        Assert.Equal((1, 1), (sets, renderer.glyphSetCount));
+
+        // A heading in a bigger font is drawn at once from the set there is, while its own is rasterised aside.
+        var heading = Draw(renderer, "1 234", 1f, size: 1.6f);
+        Assert.Equal((4, rasterised + 1, 1), (heading.quads, renderer.glyphRasterisations, renderer.glyphSetCount));
+        clock.Restart();
+        while (renderer.glyphSetCount < 2 && clock.Elapsed.TotalSeconds < 30) Draw(renderer, "1 234", 1f, size: 1.6f);
+        Assert.Equal((2, rasterised + 1), (renderer.glyphSetCount, renderer.glyphRasterisations));
     }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int setenv(string name, string value, int overwrite);
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int unsetenv(string name);
 
     private static RenderStats Draw(RaylibRenderer renderer, string text, float scale, float size = 0.55f)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using NumberIsles.Desktop.Audio;
 using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Fonts;
@@ -51,7 +52,8 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             long barePeakKb = StartupMarks.PeakResidentKilobytes();
             var slow = new SlowFrames(8);
             var changes = new FrameTimes(frames);
-            var game = Play(script, data, frames, slow, changes, out var firstSecond, out double bytesPerFrame, out double quads, out int pages);
+            var allocations = new FrameAllocations();
+            var game = Play(script, data, frames, slow, changes, allocations, out var firstSecond, out double quads, out int pages);
             long peakKb = StartupMarks.PeakResidentKilobytes();
             double budget = 1000.0 / rate;
             Console.WriteLine($"bench-scene {options.benchScene}: {Seconds:F0} s at {rate} frames a second, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
@@ -60,7 +62,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             Console.WriteLine($"  bare raylib window : {bare.Summary(budget)}");
             Console.WriteLine($"  scene changes      : {changes.Summary(budget)} (the frame of each load and the second after it)");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  median ratio {game.Median() / bare.Median():F2}x, {quads:F0} quads a frame, {bytesPerFrame:F1} bytes allocated a frame after the first second"));
+                $"  median ratio {game.Median() / bare.Median():F2}x, {quads:F0} quads a frame, ") + allocations.Summary());
             Console.WriteLine($"  peak memory: {peakKb / 1024} MB (bare window {barePeakKb / 1024} MB), {pages} atlas pages at the end, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
             Console.Write("  slowest frames after the first second:\n" + slow.Summary(rate));
         }
@@ -72,7 +74,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         return 0;
     }
 
-    private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, FrameTimes changes, out FrameTimes firstSecond, out double bytesPerFrame, out double quads, out int pages)
+    private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, FrameTimes changes, FrameAllocations allocations, out FrameTimes firstSecond, out double quads, out int pages)
     {
         int rate = GameBoot.FrameRate;
         GameSounds.startOnFirstAsk = false;
@@ -83,7 +85,6 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
         firstSecond = new FrameTimes(rate);
         var rest = new FrameTimes(frames);
         float dt = 1f / rate;
-        long allocatedFrom = 0;
         long quadSum = 0;
         bool loaded = false;
         int sinceLoad = int.MaxValue;
@@ -95,15 +96,17 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             for (int i = 0; i < frames; i++)
             {
                 if (i == 2) script.Begin();
-                if (i == rate) allocatedFrom = GC.GetAllocatedBytesForCurrentThread();
                 int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
                 loaded = false;
+                allocations.Begin();
                 long t0 = Stopwatch.GetTimestamp();
                 script.Step(i, i * dt);
                 Runtime.Step(dt);
                 audio?.Pump();
                 bool shown = pictures.DrawFrame(null, out _);
                 double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i >= rate) allocations.End(steady: !loaded && sinceLoad > rate);
                 if (i == 0) DeferredStart.AfterFirstFrame();
                 if (loaded) sinceLoad = 0;
                 if (i < rate) firstSecond.Add(ms);
@@ -112,11 +115,10 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
                     rest.Add(ms);
                     if (sinceLoad <= rate) changes.Add(ms);
                     quadSum += renderer.lastStats.quads;
-                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2));
+                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2, compiled));
                 }
                 if (sinceLoad < int.MaxValue) sinceLoad++;
             }
-            bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - allocatedFrom) / System.Math.Max(1, rest.count);
             quads = (double)quadSum / System.Math.Max(1, rest.count);
             pages = renderer.atlasPages;
         }
@@ -133,8 +135,9 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
     }
 
     // What else happened in a slow frame.
-    private static string Describe(RaylibRenderer renderer, bool loaded, bool shown, int gen0, int gen2)
+    private static string Describe(RaylibRenderer renderer, bool loaded, bool shown, int gen0, int gen2, long compiledBefore)
     {
+        long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
         var stats = renderer.lastStats;
         return string.Join(", ", new[]
         {
@@ -143,6 +146,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             stats.rasterised > 0 ? $"{stats.rasterised} pictures packed" : "",
             renderer.rasterising > 0 ? $"{renderer.rasterising} rasterising" : "",
             GC.CollectionCount(2) > gen2 ? "full collection" : GC.CollectionCount(0) > gen0 ? "collection" : "",
+            compiled > 0 ? $"{compiled} methods compiled" : "",
         }.Where(x => x.Length > 0));
     }
 }

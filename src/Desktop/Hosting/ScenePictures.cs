@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using NumberIsles.Desktop.Rendering;
 
 namespace NumberIsles.Desktop.Hosting;
@@ -16,6 +17,8 @@ public sealed class ScenePictures
     // The first scene is looked ahead too, even when it was loaded before the watch began.
     private bool _foreseen;
     private int _rebuilds;
+    // When the last frame's drawing ended: what passes until the next one is that frame's own work.
+    private long _lastDrawn;
 
     public ScenePictures(RaylibRenderer renderer)
     {
@@ -38,7 +41,9 @@ public sealed class ScenePictures
             _rebuilds = _renderer.rebuilds;
             _hold.Begin();
         }
-        bool shown = WindowHost.DrawFrame(_renderer, screenshot, _hold.holding, out saved);
+        saved = true;
+        bool shown = !(_hold.holding && screenshot == null && StillMissing())
+                     && WindowHost.DrawFrame(_renderer, screenshot, _hold.holding, out saved);
         _hold.Drawn(shown);
         if (shown && !_foreseen && _renderer.lastFrameComplete)
         {
@@ -46,6 +51,27 @@ public sealed class ScenePictures
             RenderForesight.DrawEverything(_lookAhead);
             _renderer.Dispatch();
         }
+        if (shown) _renderer.UseQuietFrame();
+        _lastDrawn = Stopwatch.GetTimestamp();
         return shown;
+    }
+
+    // A held frame is never shown, so it is only looked ahead at, not drawn: the software GL is not kept busy with
+    // frames thrown away, which would stall the next frame's first upload until it is done with them.
+    // A held frame whose own work so far (since the last frame's drawing ended) took less than this, and that
+    // packed nothing, has time to open an atlas page.
+    private const double IdleMs = 1.0;
+
+    private bool StillMissing()
+    {
+        _renderer.viewport = ScreenRect.Letterbox(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        _renderer.PackWithoutDrawing();
+        _renderer.ResetForesight();
+        RenderPipeline.Render(_lookAhead);
+        _renderer.Dispatch();
+        if (_renderer.foreseenMissing == 0) return false;
+        if (_lastDrawn != 0 && Stopwatch.GetElapsedTime(_lastDrawn).TotalMilliseconds < IdleMs) _renderer.UseIdleFrame();
+        Raylib_cs.Raylib.PollInputEvents();
+        return true;
     }
 }

@@ -6,23 +6,33 @@ namespace NumberIsles.Desktop.Raster;
 /// <summary>Turns vector drawings into anti-aliased premultiplied pixels with Skia. Safe to call from several threads at once.</summary>
 public sealed class DrawingRasterizer(Typefaces typefaces)
 {
+    /// <summary>The size in pixels of <paramref name="drawing"/> rasterised at <paramref name="scale"/>.</summary>
+    public static (int width, int height) SizeAt(Drawing drawing, float scale)
+        => (System.Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f)), System.Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f)));
+
     /// <summary>
     /// Rasterises <paramref name="drawing"/> with every drawing unit becoming <paramref name="scale"/> pixels;
-    /// <paramref name="native"/> keeps them in native memory for the caller to release once uploaded.
+    /// <paramref name="native"/> keeps them in native memory for the caller to release once uploaded. A
+    /// <paramref name="turned"/> picture comes a quarter turn clockwise: its top edge is the image's right column.
     /// </summary>
-    public RasterImage Rasterize(Drawing drawing, float scale, bool native = false)
+    public RasterImage Rasterize(Drawing drawing, float scale, bool native = false, bool turned = false)
     {
-        int w = System.Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f));
-        int h = System.Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var image = native ? RasterImage.Native(w, h) : new RasterImage(w, h, new byte[w * h * 4]);
+        var (w, h) = SizeAt(drawing, scale);
+        int iw = turned ? h : w, ih = turned ? w : h;
+        var info = new SKImageInfo(iw, ih, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var image = native ? RasterImage.Native(iw, ih) : new RasterImage(iw, ih, new byte[iw * ih * 4]);
         unsafe
         {
             fixed (byte* p = image.pixels)
             {
-                using var surface = SKSurface.Create(info, (IntPtr)p, w * 4);
+                using var surface = SKSurface.Create(info, (IntPtr)p, iw * 4);
                 var canvas = surface.Canvas;
                 canvas.Clear(SKColors.Transparent);
+                if (turned)
+                {
+                    canvas.Translate(h, 0);
+                    canvas.RotateDegrees(90);
+                }
                 // Stretch to whole pixels so art that fills its box leaves no half-covered edge.
                 canvas.Scale(w / drawing.width, h / drawing.height);
                 Draw(canvas, drawing);

@@ -102,8 +102,22 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         e.lastDrawn = _frame;
         if (!e.ready) { _missing++; return; }
         var m = transform * _toPixels;
-        float u0 = e.u0 + uv.x * e.uw, u1 = e.u0 + (uv.x + uv.w) * e.uw;
-        float vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh, vBottom = e.v0 + (1f - uv.y) * e.vh;
+        float u0, u1, vTop, vBottom;
+        if (e.turned)
+        {
+            // Stored a quarter turn clockwise: the picture's top runs down the slot's right edge.
+            u0 = e.u0 + (uv.y + uv.h) * e.uw;
+            u1 = e.u0 + uv.y * e.uw;
+            vTop = e.v0 + uv.x * e.vh;
+            vBottom = e.v0 + (uv.x + uv.w) * e.vh;
+        }
+        else
+        {
+            u0 = e.u0 + uv.x * e.uw;
+            u1 = e.u0 + (uv.x + uv.w) * e.uw;
+            vTop = e.v0 + (1f - (uv.y + uv.h)) * e.vh;
+            vBottom = e.v0 + (1f - uv.y) * e.vh;
+        }
         if (material != null && material.shader == DissolveShader.Name && _dissolve.ok)
         {
             float amount = material.GetFloat(DissolveShader.Property);
@@ -113,13 +127,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
                 _dissolve.Begin(amount, e.u0, e.v0, e.uw, e.vh);
                 _texture = 0;
                 _stats.shaderSwitches++;
-                Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint);
+                Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint, e.turned);
                 _dissolve.End();
                 _texture = 0;
                 return;
             }
         }
-        Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint);
+        Emit(_atlas.PageTexture(e.page), m, u0, vTop, u1, vBottom, tint, e.turned);
     }
 
     public void DrawRect(in Matrix3x2 transform, Color color)
@@ -150,8 +164,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         ClearGlyphSets();
     }
 
-    // One quad, corners in the order raylib's own textured quads use.
-    private void Emit(uint texture, in Matrix3x2 m, float u0, float vTop, float u1, float vBottom, Color c)
+    // One quad, corners in the order raylib's own textured quads use. For a picture kept turned, (u0, vTop) is still
+    // the top-left corner and (u1, vBottom) the bottom-right, but going down the picture moves along u, not v.
+    private void Emit(uint texture, in Matrix3x2 m, float u0, float vTop, float u1, float vBottom, Color c, bool turned = false)
     {
         if (Rlgl.CheckRenderBatchLimit(4)) _texture = 0;
         if (texture != _texture)
@@ -167,11 +182,13 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // top-left, bottom-left, bottom-right, top-right of the unit square (y up)
         Rlgl.TexCoord2f(u0, vTop);
         Rlgl.Vertex2f(m.M21 + m.M31, m.M22 + m.M32);
-        Rlgl.TexCoord2f(u0, vBottom);
+        if (turned) Rlgl.TexCoord2f(u1, vTop);
+        else Rlgl.TexCoord2f(u0, vBottom);
         Rlgl.Vertex2f(m.M31, m.M32);
         Rlgl.TexCoord2f(u1, vBottom);
         Rlgl.Vertex2f(m.M11 + m.M31, m.M12 + m.M32);
-        Rlgl.TexCoord2f(u1, vTop);
+        if (turned) Rlgl.TexCoord2f(u0, vBottom);
+        else Rlgl.TexCoord2f(u1, vTop);
         Rlgl.Vertex2f(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32);
         Rlgl.End();
     }

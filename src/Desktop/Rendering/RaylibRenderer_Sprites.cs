@@ -18,6 +18,8 @@ public sealed partial class RaylibRenderer
         public float wantedScale;
         public int page;
         public float u0, v0, uw, vh;
+        /// <summary>Kept a quarter turn clockwise in the atlas (see <see cref="Turns"/>).</summary>
+        public bool turned;
         /// <summary>The frame it was last drawn in (-1: only foreseen so far).</summary>
         public int lastDrawn = -1;
     }
@@ -36,13 +38,33 @@ public sealed partial class RaylibRenderer
         BeginSpace(RenderSpace.World);
     }
 
-    /// <summary>Asks for a picture as a draw with this transform would, without drawing it.</summary>
-    internal void Foresee(Sprite sprite, in Matrix3x2 transform) => Want(Entry(sprite), transform);
+    /// <summary>Asks for a picture as a draw with this transform and tint would, without drawing it.</summary>
+    internal void Foresee(Sprite sprite, in Matrix3x2 transform, Color tint)
+    {
+        var e = Entry(sprite);
+        Want(e, transform);
+        if (!e.ready && tint.a > 0f) foreseenMissing++;
+    }
+
+    /// <summary>Quads and labels foreseen since <see cref="ResetForesight"/> that a frame drawn now would leave out.</summary>
+    internal int foreseenMissing { get; private set; }
+
+    /// <summary>Starts counting <see cref="foreseenMissing"/> afresh.</summary>
+    internal void ResetForesight() => foreseenMissing = 0;
+
+    /// <summary>Packs what the workers have finished, within a frame's upload budget, on a frame that draws nothing.</summary>
+    internal void PackWithoutDrawing()
+    {
+        _stats = default;
+        PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
+        PackFinishedGlyphs();
+        lastStats = _stats;
+    }
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
     // Pictures rasterised on workers, waiting to be packed into the atlas on the frame loop.
-    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale)> _rasterised = new();
+    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale, bool turned)> _rasterised = new();
     private int _inFlight;
     private int _missing;
 
@@ -75,7 +97,8 @@ public sealed partial class RaylibRenderer
     // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
     private void StartRasterising(SpriteEntry[] jobs, float[] scales) => Task.Run(() => Parallel.For(0, jobs.Length, i =>
     {
-        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i]), scales[i]));
+        bool turned = Turns(jobs[i], scales[i]);
+        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i], turned), scales[i], turned));
         Interlocked.Decrement(ref _inFlight);
     }));
 
@@ -89,18 +112,51 @@ public sealed partial class RaylibRenderer
         FinishGlyphs();
     }
 
-    // Packs finished pictures until the time budget is spent, so a frame meeting many never stalls on uploads.
+    // Uploads of at least this many texels teach the cost per texel; smaller ones cost mostly the driver's fixed overhead.
+    private const int LearnFromTexels = 256 * 256;
+    // What an upload costs per texel on this machine, learnt as pictures are packed (a software GL copies every texel).
+    private double _ticksPerTexel = Stopwatch.Frequency * 2e-9;
+
+    // Packs finished pictures while the time budget lasts, so a frame meeting many never stalls on uploads: a
+    // picture whose upload would overrun it waits for the next frame, unless it is the frame's first.
     private void PackRasterised(long budgetTicks)
     {
         long start = Stopwatch.GetTimestamp();
-        while (_rasterised.TryDequeue(out var done))
+        bool packedOne = false;
+        while (_rasterised.TryPeek(out var next))
         {
-            Place(done.entry, done.image, done.scale);
-            if (Stopwatch.GetTimestamp() - start > budgetTicks) break;
+            long now = Stopwatch.GetTimestamp();
+            long texels = next.image == null ? 0 : (long)next.image.width * next.image.height;
+            if (packedOne && now - start + (long)(texels * _ticksPerTexel) > budgetTicks) break;
+            _rasterised.TryDequeue(out var done);
+            Place(done.entry, done.image, done.scale, done.turned);
+            packedOne = true;
+            if (texels >= LearnFromTexels) _ticksPerTexel = (Stopwatch.GetTimestamp() - now) / (double)texels;
         }
     }
 
-    private void Place(SpriteEntry e, RasterImage? img, float scale)
+    // Shown frames in a row that packed nothing, with nothing on its way, before a spare page is opened in one.
+    private const int CalmFrames = 30;
+    private int _calmFrames;
+
+    /// <summary>
+    /// Call after a frame was shown. Once frames have packed nothing, with nothing on its way, for a while, the
+    /// atlas's next page is opened in one of them rather than on the busy frame (a scene change, say) that first needs it.
+    /// </summary>
+    public void UseQuietFrame()
+    {
+        bool quiet = lastStats.rasterised == 0 && lastFrameComplete && rasterising == 0 && _rasterised.IsEmpty && !GlyphsUnderWay();
+        _calmFrames = quiet ? _calmFrames + 1 : 0;
+        if (_calmFrames >= CalmFrames) _atlas.OpenSpare();
+    }
+
+    /// <summary>Opens the atlas's next page now, on a held frame that had nothing else to do (see <see cref="UseQuietFrame"/>).</summary>
+    internal void UseIdleFrame()
+    {
+        if (lastStats.rasterised == 0) _atlas.OpenSpare();
+    }
+
+    private void Place(SpriteEntry e, RasterImage? img, float scale, bool turned)
     {
         e.queued = false;
         if (img == null) return;
@@ -113,6 +169,7 @@ public sealed partial class RaylibRenderer
         e.v0 = slot.y * dv;
         e.uw = slot.width * du;
         e.vh = slot.height * dv;
+        e.turned = turned;
         e.rasterScale = e.sprite.drawing == null ? float.PositiveInfinity : scale;
         e.ready = true;
         _stats.rasterised++;
@@ -154,12 +211,21 @@ public sealed partial class RaylibRenderer
         return MathF.Min(step, MathF.Max(fit, 1f / 64f));
     }
 
-    private RasterImage? Rasterize(SpriteEntry e, float scale)
+    // A drawing too tall for a usual page but narrow enough for one is kept turned on its side, rather than
+    // opening a square page: four times the texels, which a software GL clears on the frame that opens it.
+    private bool Turns(SpriteEntry e, float scale)
+    {
+        if (e.sprite.drawing is not Drawing d) return false;
+        var (w, h) = DrawingRasterizer.SizeAt(d, scale);
+        return h > _atlas.usualMaxHeight && w <= _atlas.usualMaxHeight;
+    }
+
+    private RasterImage? Rasterize(SpriteEntry e, float scale, bool turned)
     {
         try
         {
             var s = e.sprite;
-            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale, native: true);
+            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale, native: true, turned);
             if (s.pixels != null && s.pixels.width <= _atlas.maxSide && s.pixels.height <= _atlas.maxSide) return RasterImage.FromPixels(s.pixels);
             Debug.LogError($"Sprite '{s.name}' is too large for a texture page and is not drawn.");
         }

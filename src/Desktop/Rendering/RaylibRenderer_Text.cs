@@ -87,13 +87,20 @@ public sealed partial class RaylibRenderer
         var set = _glyphSets[want];
         if (set != null) return set;
         var job = _glyphJobs[want] ??= Rasterise(want);
-        if (job.IsCompleted) return Pack(want);
+        // Finished glyphs are packed at the start of the next frame, not in the middle of drawing one.
+        if (job.IsCompleted && wait) return Pack(want);
         for (int d = 1; d < GlyphSizes.Length; d++)
         {
             var near = (want + d < GlyphSizes.Length ? _glyphSets[want + d] : null) ?? (want - d >= 0 ? _glyphSets[want - d] : null);
             if (near != null) return near;
         }
         return wait ? Pack(want) : null;
+    }
+
+    private bool GlyphsUnderWay()
+    {
+        foreach (var job in _glyphJobs) if (job != null) return true;
+        return false;
     }
 
     private static int SizeIndex(float pixels)
@@ -108,7 +115,10 @@ public sealed partial class RaylibRenderer
     {
         if (!_typefaces.hasGlyphs || _glyphsBroken || size <= 0f) return;
         int want = SizeIndex(size * _pixelsPerUnit);
-        if (_glyphSets[want] == null) _glyphJobs[want] ??= Rasterise(want);
+        if (_glyphSets[want] != null) return;
+        _glyphJobs[want] ??= Rasterise(want);
+        // A label draws from the nearest set there is until its own is packed; with none at all it is left out.
+        if (glyphSetCount == 0) foreseenMissing++;
     }
 
     // A screenshot waits for the glyphs being rasterised, as for the pictures.

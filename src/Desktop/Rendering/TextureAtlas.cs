@@ -16,6 +16,8 @@ public sealed class TextureAtlas : IDisposable
     private readonly AtlasPacker _packer;
     // Texture ids: a list of the id alone, not of raylib's texture struct, whose list code the runtime would compile first.
     private readonly List<uint> _pages = new();
+    // A usual page opened ahead of need (0: none; see OpenSpare); never written to until it is taken.
+    private uint _spare;
 
     public TextureAtlas(int pageSize = 2048)
     {
@@ -30,6 +32,9 @@ public sealed class TextureAtlas : IDisposable
     public float uPerTexel => 1f / _packer.pageSize;
     public float VPerTexel(int page) => 1f / _packer.HeightOf(page);
     public int maxSide => _packer.maxSide;
+    /// <summary>The tallest picture that fits a usual (half-height) page.</summary>
+    public int usualMaxHeight => _packer.pageHeight - 2 * _packer.padding;
+    public bool hasSpare => _spare != 0;
     public int pageCount => _pages.Count;
 
     public uint PageTexture(int page) => _pages[page];
@@ -38,7 +43,7 @@ public sealed class TextureAtlas : IDisposable
     public bool TryAdd(RasterImage image, out AtlasSlot slot)
     {
         if (!_packer.TryPack(image.width, image.height, out slot)) return false;
-        while (_pages.Count <= slot.page) _pages.Add(NewPage(_packer.HeightOf(_pages.Count)));
+        while (_pages.Count <= slot.page) _pages.Add(TakePage(_packer.HeightOf(_pages.Count)));
         Upload(image, slot);
         return true;
     }
@@ -51,7 +56,26 @@ public sealed class TextureAtlas : IDisposable
         _packer.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+        if (_spare != 0) Rlgl.UnloadTexture(_spare);
+        _spare = 0;
+    }
+
+    /// <summary>Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay for clearing it.</summary>
+    public void OpenSpare()
+    {
+        if (_spare == 0) _spare = NewPage(_packer.pageHeight);
+    }
+
+    private uint TakePage(int height)
+    {
+        if (_spare == 0 || height != _packer.pageHeight) return NewPage(height);
+        uint spare = _spare;
+        _spare = 0;
+        return spare;
+    }
 
     // A page starts with no pixels sent: only the packed pictures and their repeated edges are ever sampled.
     private unsafe uint NewPage(int height)

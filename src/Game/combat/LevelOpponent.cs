@@ -67,7 +67,7 @@ public abstract class LevelOpponent : Behaviour
         if (name == "die")
         {
             Player?.PlayerWin(WeaponReward);
-            AudioManager.instance?.Play("Victory " + Random.Range(1, 5));
+            AudioManager.instance?.Play(GameAudio.Victory(Random.Range(1, 5)));
             Destroy(gameObject);
         }
         else if (name == "attack") OnAttackFinished();

@@ -63,7 +63,7 @@ public sealed partial class PlayerController
         {
             playerAnim.ChangeAnimationState(0, EPlayerState.win, true, 1f);
             Invoke(Endgame, 2f);
-            AudioManager.instance?.Play("Victory " + Random.Range(1, 5));
+            AudioManager.instance?.Play(GameAudio.Victory(Random.Range(1, 5)));
             return;
         }
         UpdateScore();

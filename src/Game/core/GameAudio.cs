@@ -9,6 +9,11 @@ public static class GameAudio
     public const string MusicVolume = "Music";
     public const string EffectsVolume = "SoundVFX";
 
+    private static readonly string[] _victories = { "Victory 1", "Victory 2", "Victory 3", "Victory 4" };
+
+    /// <summary>The name of victory cue <paramref name="n"/> (1 to 4), made once: a fight's cue allocates nothing.</summary>
+    public static string Victory(int n) => _victories[n - 1];
+
     private static readonly Prefab _manager = new("AudioManager", go =>
     {
         var manager = go.AddComponent<AudioManager>();

@@ -102,7 +102,7 @@ public sealed partial class PlayerDLCMode : Behaviour
         int e = enemy.score;
         if (e < PlayerScore)
         {
-            AudioManager.instance?.Play("Victory " + Random.Range(1, 5));
+            AudioManager.instance?.Play(GameAudio.Victory(Random.Range(1, 5)));
             Anim?.ChangeAnimationState(1, EPlayerState.atk_run, false, 1f);
             KillCount++;
             PlayerScore = EndlessNumber.Plus(PlayerScore, e);

@@ -14,6 +14,7 @@ public sealed class EventStream
     // The lines go to files and a collector, never into a page, so texts are kept readable.
     private static readonly JsonWriterOptions Options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private static int _warmedUp;
     private readonly MemoryStream _buffer = new();
 
     public EventStream(EventFile file, EventCollector? collector)
@@ -36,6 +37,7 @@ public sealed class EventStream
         var stream = new EventStream(new EventFile(Path.Combine(Application.persistentDataPath, fileName), settings.maxFileBytes), collector);
         // The last short batch goes out at quit; the game waits a moment for it, never long.
         if (collector != null) Application.quitting += () => collector.Flush().Wait(TimeSpan.FromSeconds(1));
+        WarmUp();
         return stream;
     }
 
@@ -45,8 +47,27 @@ public sealed class EventStream
     /// </summary>
     public void Write(string eventName, Action<Utf8JsonWriter> writeParameters, IReadOnlyDictionary<string, string>? user = null)
     {
-        _buffer.SetLength(0);
-        using (var json = new Utf8JsonWriter(_buffer, Options))
+        string line = Compose(_buffer, eventName, writeParameters, user);
+        file.Append(line);
+        collector?.Add(line);
+    }
+
+    // The first event of a run would load the JSON writer, its encoder and the local time zone on the frame loop,
+    // in the middle of a button press; a worker composes a line no one reads as soon as a stream opens instead.
+    private static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref _warmedUp, 1) != 0) return;
+        _ = Task.Run(() => Compose(new MemoryStream(), "warm-up", static json =>
+        {
+            json.WriteString("text", "value");
+            json.WriteNumber("number", 0.5);
+        }, null));
+    }
+
+    private static string Compose(MemoryStream buffer, string eventName, Action<Utf8JsonWriter> writeParameters, IReadOnlyDictionary<string, string>? user)
+    {
+        buffer.SetLength(0);
+        using (var json = new Utf8JsonWriter(buffer, Options))
         {
             json.WriteStartObject();
             json.WriteString("time", Clock.Now.ToString("yyyy-MM-dd'T'HH:mm:ss.fffK", CultureInfo.InvariantCulture));
@@ -63,8 +84,6 @@ public sealed class EventStream
             }
             json.WriteEndObject();
         }
-        string line = Encoding.UTF8.GetString(_buffer.GetBuffer(), 0, (int)_buffer.Length);
-        file.Append(line);
-        collector?.Add(line);
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 }
