@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can be opened at all. On Linux raylib crashes the process when there is no X display,
 /// so the host asks the X library first and stops with one clear line instead.
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
     /// <summary>Null when a window can be tried; else why not.</summary>
     public static HostFailure? Problem()
@@ -19,9 +17,9 @@ public static partial class DisplayCheck
             return reachable ? null : Unreachable(display);
         try
         {
-            var handle = XOpenDisplay(IntPtr.Zero);
+            var handle = Xlib.XOpenDisplay(IntPtr.Zero);
             if (handle == IntPtr.Zero) return Unreachable(display);
-            XCloseDisplay(handle);
+            Xlib.XCloseDisplay(handle);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -32,10 +30,4 @@ public static partial class DisplayCheck
 
     private static HostFailure Unreachable(string display)
         => new($"There is no display to open the window on: DISPLAY '{display}' cannot be reached.", ExitCodes.Unavailable);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

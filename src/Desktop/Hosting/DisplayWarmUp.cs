@@ -10,7 +10,7 @@ namespace NumberIsles.Desktop.Hosting;
 /// when it reaches the GL part the libraries are in place. The connection also answers whether a
 /// display can be reached at all (<see cref="DisplayCheck"/>), and is closed once the window is up.
 /// </summary>
-public static partial class DisplayWarmUp
+public static class DisplayWarmUp
 {
     private static Task<IntPtr>? _connection;
     private static Task? _loaded;
@@ -75,15 +75,15 @@ public static partial class DisplayWarmUp
         _ = Task.Run(() =>
         {
             loaded?.Wait();
-            if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) XCloseDisplay(connection.Result);
+            if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) Xlib.XCloseDisplay(connection.Result);
         });
     }
 
     private static IntPtr Open()
     {
         // The first X call of the process, so the library's locking is set up before any other thread uses it.
-        XInitThreads();
-        return XOpenDisplay(IntPtr.Zero);
+        Xlib.XInitThreads();
+        return Xlib.XOpenDisplay(IntPtr.Zero);
     }
 
     // The same library the window's GL loader tries first; any failure only leaves the loading to the window.
@@ -92,21 +92,9 @@ public static partial class DisplayWarmUp
         if (display == IntPtr.Zero) return;
         if (!NativeLibrary.TryLoad("libGLX.so.0", out var gl) && !NativeLibrary.TryLoad("libGL.so.1", out gl)) return;
         if (!NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var query)) return;
-        QueryExtensions(query, display, XDefaultScreen(display));
+        QueryExtensions(query, display, Xlib.XDefaultScreen(display));
     }
 
     private static unsafe void QueryExtensions(IntPtr query, IntPtr display, int screen)
         => ((delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr>)query)(display, screen);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }
