@@ -18,15 +18,24 @@ public sealed class InputPump
         (KeyboardKey.Kp4, Key.Digit4), (KeyboardKey.Kp5, Key.Digit5), (KeyboardKey.Kp6, Key.Digit6), (KeyboardKey.Kp7, Key.Digit7),
         (KeyboardKey.Kp8, Key.Digit8), (KeyboardKey.Kp9, Key.Digit9),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+        (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.C, Key.C), (KeyboardKey.V, Key.V), (KeyboardKey.X, Key.X),
     };
 
-    private readonly bool[] _held = new bool[(int)Key.F11 + 1];
-    private readonly bool[] _scratch = new bool[(int)Key.F11 + 1];
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _scratch = new bool[KeyCount];
     private readonly IGamepad _pad = new RaylibGamepad();
     private bool _sawFocus;
     private bool _paused;
 
     private readonly System.Text.StringBuilder _typed = new(16);
+
+    /// <summary>The pump reads the window's input, so text fields copy and paste through the window's clipboard.</summary>
+    public InputPump() => Engine.Clipboard.current = new RaylibClipboard();
 
     /// <summary>F11 went down this frame: the host toggles full screen.</summary>
     public bool fullScreenPressed { get; private set; }
@@ -38,6 +47,8 @@ public sealed class InputPump
     {
         Engine.Input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        // The mouse highlights what it rests over; off the window it rests over nothing.
+        Engine.Input.pointerHovers = Raylib.IsCursorOnScreen();
 
         // Several inputs may feed one engine key (Enter, keypad Enter, the pad's A): held if any is.
         Array.Clear(_scratch);

@@ -65,6 +65,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
         PackFinishedGlyphs();
         _texture = 0;
+        _clips.Clear();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginScissorMode((int)_viewport.x, (int)_viewport.y, (int)_viewport.width, (int)_viewport.height);

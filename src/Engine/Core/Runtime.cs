@@ -145,6 +145,7 @@ public static class Runtime
         Time.Reset();
         MainThread.Reset();
         Application.Reset();
+        Clipboard.Reset();
         PlayerPrefs.Reset();
         SaveFile.Reset();
         Resources.Reset();

@@ -21,6 +21,11 @@ public static class Input
     public static bool pointerDown { get; private set; }
     /// <summary>True in the frame the pointer went up.</summary>
     public static bool pointerUp { get; private set; }
+    /// <summary>
+    /// True while the pointer is a mouse over the window, which rests over things without pressing them (the desktop
+    /// host sets it); buttons under it then show their highlight. A touch screen has nothing to hover.
+    /// </summary>
+    public static bool pointerHovers { get; set; }
 
     /// <summary>Characters typed since the last frame, in order ('\b' for backspace, '\n' for enter when the host sends them); none while the keyboard has an owner.</summary>
     public static string inputString => keyboardOwner == null ? _typed : "";
@@ -109,7 +114,7 @@ public static class Input
         _downThisFrame.Clear();
         _pendingDown.Clear();
         pointerPosition = default;
-        pointerHeld = pointerDown = pointerUp = false;
+        pointerHeld = pointerDown = pointerUp = pointerHovers = false;
         _pointerFrame = -1;
         _pendingText.Clear();
         _typed = "";

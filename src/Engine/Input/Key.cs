@@ -7,4 +7,6 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     F11,
+    // Text editing: the modifiers count either side's key.
+    Delete, Home, End, Control, Shift, C, V, X,
 }

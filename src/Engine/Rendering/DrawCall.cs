@@ -4,6 +4,7 @@ namespace NumberIsles.Engine;
 /// One recorded draw call. <see cref="position"/> is the centre of the quad (the text's anchor, the polygon's
 /// average point) and <see cref="size"/> its extent (for a text: its font size along each axis), both in the call's
 /// space; <see cref="mirrored"/> tells a flipped quad and <see cref="align"/> how a text sits about its anchor.
+/// <see cref="clip"/> is the rectangle the call was clipped to, when it was.
 /// </summary>
 public sealed record DrawCall(
     DrawKind kind,
@@ -19,7 +20,8 @@ public sealed record DrawCall(
     bool mirrored,
     Vector2[]? points = null,
     Vector2[]? uvs = null,
-    TextAlign align = TextAlign.Center)
+    TextAlign align = TextAlign.Center,
+    ClipRect? clip = null)
 {
     /// <summary>The box a text call's line covers, measured with <see cref="TextMetrics"/>: one font size tall about its anchor.</summary>
     public (Vector2 min, Vector2 max) TextBox()

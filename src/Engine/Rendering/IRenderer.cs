@@ -48,6 +48,15 @@ public interface IRenderer
         else DrawQuad(sprite, m, new UvRect(uMin.X, uMin.Y, uMax.X - uMin.X, uMax.Y - uMin.Y), tint, material);
     }
 
+    /// <summary>
+    /// Until the matching <see cref="PopClip"/>, only what falls inside this axis-aligned rectangle of the current space
+    /// shows; clips nest, each inside the one before. A host that cannot clip may ignore both calls.
+    /// </summary>
+    void PushClip(Vector2 min, Vector2 max) { }
+
+    /// <summary>Ends the clip begun by the last <see cref="PushClip"/>.</summary>
+    void PopClip() { }
+
     /// <summary>Ends the frame.</summary>
     void EndFrame();
 }

@@ -8,6 +8,8 @@ public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCall> _calls = new();
     private RenderSpace _space;
+    private readonly List<ClipRect> _clips = new();
+    private ClipRect? Clip => _clips.Count > 0 ? _clips[^1] : null;
 
     /// <summary>Every call of the last frame, in draw order.</summary>
     public IReadOnlyList<DrawCall> calls => _calls;
@@ -27,6 +29,7 @@ public sealed class RecordingRenderer : IRenderer
     public void BeginFrame(CameraView view)
     {
         _calls.Clear();
+        _clips.Clear();
         camera = view;
         frames++;
         _space = RenderSpace.World;
@@ -37,15 +40,15 @@ public sealed class RecordingRenderer : IRenderer
 
     /// <summary>Records a sprite quad.</summary>
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
-        => _calls.Add(new DrawCall(DrawKind.Quad, _space, sprite.name, Centre(transform), Extent(transform), tint, null, uv, transform, material, Mirrored(transform)));
+        => _calls.Add(new DrawCall(DrawKind.Quad, _space, sprite.name, Centre(transform), Extent(transform), tint, null, uv, transform, material, Mirrored(transform), clip: Clip));
 
     /// <summary>Records a plain rectangle.</summary>
     public void DrawRect(in Matrix3x2 transform, Color color)
-        => _calls.Add(new DrawCall(DrawKind.Rect, _space, null, Centre(transform), Extent(transform), color, null, UvRect.Full, transform, null, Mirrored(transform)));
+        => _calls.Add(new DrawCall(DrawKind.Rect, _space, null, Centre(transform), Extent(transform), color, null, UvRect.Full, transform, null, Mirrored(transform), clip: Clip));
 
     /// <summary>Records a text.</summary>
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
-        => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform), align: align));
+        => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform), align: align, clip: Clip));
 
     /// <summary>Records a polygon with its points and texture coordinates.</summary>
     public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Material? material = null)
@@ -54,7 +57,20 @@ public sealed class RecordingRenderer : IRenderer
         Vector2 sum = Vector2.Zero, min = points[0], max = points[0];
         foreach (var p in points) { sum += p; min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
         _calls.Add(new DrawCall(DrawKind.Polygon, _space, sprite?.name, sum / points.Length, max - min, tint, null, UvRect.Full,
-            Matrix3x2.Identity, material, false, points.ToArray(), uvs.ToArray()));
+            Matrix3x2.Identity, material, false, points.ToArray(), uvs.ToArray(), clip: Clip));
+    }
+
+    /// <summary>Notes the clip the following calls are drawn under, inside any clip already in force.</summary>
+    public void PushClip(Vector2 min, Vector2 max)
+    {
+        var c = new ClipRect(min, max);
+        _clips.Add(Clip is ClipRect outer ? c.Intersect(outer) : c);
+    }
+
+    /// <summary>Ends the innermost clip.</summary>
+    public void PopClip()
+    {
+        if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
     }
 
     /// <summary>Ends the frame; the calls stay readable until the next one begins.</summary>

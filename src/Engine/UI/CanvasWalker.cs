@@ -14,7 +14,11 @@ internal static class CanvasWalker
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.isActiveAndEnabled || !g.hasRect) continue;
-            try { g.OnDraw(renderer); }
+            try
+            {
+                g.OnDraw(renderer);
+                if (g.focusFrame.a > 0f) g.DrawFocusFrame(renderer);
+            }
             catch (Exception e) { Debug.LogException(e, g); }
         }
         var t = go.transform;

@@ -30,13 +30,14 @@ public sealed class Image : Graphic
 
     protected internal override void OnDraw(IRenderer renderer)
     {
-        if (color.a <= 0f) return;
+        var tint = drawColor;
+        if (tint.a <= 0f) return;
         var m = rectTransform.canvasMatrix;
         if (preserveAspect && sprite != null) m = AspectFit(m) * m;
 
         if (type == ImageType.Simple || _fill >= 1f)
         {
-            Quad(renderer, m, UvRect.Full);
+            Quad(renderer, m, UvRect.Full, tint);
             return;
         }
         if (_fill <= 0f) return;
@@ -44,25 +45,25 @@ public sealed class Image : Graphic
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
-                Quad(renderer, m, fillOrigin == 1 ? new UvRect(1f - _fill, 0f, _fill, 1f) : new UvRect(0f, 0f, _fill, 1f));
+                Quad(renderer, m, fillOrigin == 1 ? new UvRect(1f - _fill, 0f, _fill, 1f) : new UvRect(0f, 0f, _fill, 1f), tint);
                 break;
             case FillMethod.Vertical:
-                Quad(renderer, m, fillOrigin == 1 ? new UvRect(0f, 1f - _fill, 1f, _fill) : new UvRect(0f, 0f, 1f, _fill));
+                Quad(renderer, m, fillOrigin == 1 ? new UvRect(0f, 1f - _fill, 1f, _fill) : new UvRect(0f, 0f, 1f, _fill), tint);
                 break;
             default:
                 int n = RadialFan.Build(_fill, fillOrigin, fillClockwise, _uvs);
                 for (int i = 0; i < n; i++) _points[i] = Vector2.Transform(_uvs[i], m);
-                renderer.DrawPolygon(sprite, _points.AsSpan(0, n), _uvs.AsSpan(0, n), color, material);
+                renderer.DrawPolygon(sprite, _points.AsSpan(0, n), _uvs.AsSpan(0, n), tint, material);
                 break;
         }
     }
 
     // The part of the unit square is drawn as that part of the quad, showing the same part of the sprite.
-    private void Quad(IRenderer renderer, in Matrix3x2 m, in UvRect part)
+    private void Quad(IRenderer renderer, in Matrix3x2 m, in UvRect part, Color tint)
     {
         var q = Matrix3x2.CreateScale(part.w, part.h) * Matrix3x2.CreateTranslation(part.x, part.y) * m;
-        if (sprite != null) renderer.DrawQuad(sprite, q, part, color, material);
-        else renderer.DrawRect(q, color);
+        if (sprite != null) renderer.DrawQuad(sprite, q, part, tint, material);
+        else renderer.DrawRect(q, tint);
     }
 
     private Matrix3x2 AspectFit(in Matrix3x2 m)

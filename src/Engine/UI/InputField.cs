@@ -1,16 +1,21 @@
 namespace NumberIsles.Engine;
 
 /// <summary>
-/// A single-line text entry. A click focuses it; while focused it takes the characters the host reports through
-/// <see cref="Input.AddText"/>, Backspace deletes the last one, Enter (or a press elsewhere) ends the edit.
-/// It shows its text through <see cref="textComponent"/> (or <see cref="placeholder"/> when empty) and draws a
-/// blinking caret after the text while focused.
+/// A single-line text entry. A click focuses it and puts the caret where it landed; while focused it takes the
+/// characters the host reports through <see cref="Input.AddText"/> at the caret, and the editing keys a desktop
+/// player expects: Backspace and Delete, Left and Right, Home and End (with Shift they select), Ctrl+A, Ctrl+C,
+/// Ctrl+X and Ctrl+V through <see cref="Clipboard"/>. Enter (or a press elsewhere) ends the edit.
+/// The text shows through <see cref="textComponent"/>, clipped to its rectangle and scrolled so the blinking caret
+/// stays in sight; <see cref="placeholder"/> shows while the field is empty.
 /// </summary>
-public sealed class InputField : Graphic, IPointerClickHandler
+public sealed partial class InputField : Graphic, IPointerClickHandler
 {
     private static InputField? _focused;
 
     private string _text = "";
+    private int _caret, _anchor;
+    private float _scroll;
+    private float _blinkFrom;
 
     /// <summary>The entered text; setting it trims to the limit and tells <see cref="onValueChanged"/> when it changes.</summary>
     public string text
@@ -21,6 +26,8 @@ public sealed class InputField : Graphic, IPointerClickHandler
             var v = Limit(value ?? "");
             if (v == _text) return;
             _text = v;
+            _caret = System.Math.Min(_caret, v.Length);
+            _anchor = System.Math.Min(_anchor, v.Length);
             onValueChanged.Invoke(_text);
         }
     }
@@ -35,6 +42,8 @@ public sealed class InputField : Graphic, IPointerClickHandler
     public Text? placeholder { get; set; }
     /// <summary>Colour of the blinking caret.</summary>
     public Color caretColor { get; set; } = Color.black;
+    /// <summary>Colour behind the selected characters.</summary>
+    public Color selectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.8f);
     /// <summary>Called with the text after each change.</summary>
     public UiEvent<string> onValueChanged { get; } = new();
     /// <summary>Called with the text when the field loses focus.</summary>
@@ -42,18 +51,28 @@ public sealed class InputField : Graphic, IPointerClickHandler
 
     /// <summary>True while the field takes the typed characters.</summary>
     public bool isFocused => _focused == this;
-    /// <summary>Where typed characters go: always the end of the line.</summary>
-    public int caretPosition => _text.Length;
+    /// <summary>Where typed characters go: the number of characters before the caret.</summary>
+    public int caretPosition
+    {
+        get => _caret;
+        set { _caret = _anchor = System.Math.Clamp(value, 0, _text.Length); Blink(); }
+    }
+    /// <summary>The other end of the selection; equal to <see cref="caretPosition"/> when nothing is selected.</summary>
+    public int selectionAnchorPosition => _anchor;
+    /// <summary>The selected characters (empty when none are).</summary>
+    public string selectedText => _text[System.Math.Min(_caret, _anchor)..System.Math.Max(_caret, _anchor)];
 
     /// <summary>A field with a transparent background rectangle.</summary>
     public InputField() { color = Color.clear; }
 
-    /// <summary>Takes the keyboard.</summary>
+    /// <summary>Takes the keyboard, with the caret after the text.</summary>
     public void ActivateInputField()
     {
         if (!interactable || !isActiveAndEnabled || isFocused) return;
         var previous = _focused;
         _focused = this;
+        _caret = _anchor = _text.Length;
+        Blink();
         previous?.EndEdit(false);
     }
 
@@ -63,8 +82,13 @@ public sealed class InputField : Graphic, IPointerClickHandler
         if (isFocused) EndEdit(true);
     }
 
-    /// <summary>A click focuses the field.</summary>
-    public void OnPointerClick(PointerEventData eventData) => ActivateInputField();
+    /// <summary>A click focuses the field and puts the caret nearest the click.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!interactable) return;
+        ActivateInputField();
+        if (isFocused) caretPosition = IndexAt(eventData.position);
+    }
 
     protected override void Update()
     {
@@ -74,15 +98,25 @@ public sealed class InputField : Graphic, IPointerClickHandler
             EndEdit(true);
             return;
         }
-        var typed = Input.inputString;
-        for (int i = 0; i < typed.Length && isFocused; i++) Type(typed[i]);
-        if (isFocused && Input.GetKeyDown(Key.Backspace)) Type('\b');
-        if (isFocused && Input.GetKeyDown(Key.Enter)) Type('\n');
+        bool ctrl = Input.GetKey(Key.Control);
+        if (ctrl) Shortcuts();
+        else
+        {
+            var typed = Input.inputString;
+            for (int i = 0; i < typed.Length && isFocused; i++) Type(typed[i]);
+        }
+        if (isFocused) EditingKeys(Input.GetKey(Key.Shift));
+        if (isFocused && Input.GetKeyDown(Key.Enter)) EndEdit(true);
     }
 
     protected override void LateUpdate()
     {
-        if (textComponent != null) textComponent.text = _text;
+        if (textComponent != null)
+        {
+            textComponent.text = _text;
+            textComponent.clipToRect = true;
+            Scroll(textComponent);
+        }
         if (placeholder != null && placeholder.gameObject.activeSelf != (_text.Length == 0)) placeholder.gameObject.SetActive(_text.Length == 0);
     }
 
@@ -93,37 +127,81 @@ public sealed class InputField : Graphic, IPointerClickHandler
 
     private void Type(char c)
     {
-        if (c == '\b')
-        {
-            if (_text.Length > 0) text = _text[..^1];
-        }
+        if (c == '\b') Erase(-1);
         else if (c == '\n' || c == '\r') EndEdit(true);
-        else if (!char.IsControl(c) && (characterLimit <= 0 || _text.Length < characterLimit)) text = _text + c;
+        else if (!char.IsControl(c)) Insert(c.ToString());
+    }
+
+    /// <summary>Puts <paramref name="s"/> in place of the selection at the caret, as much of it as the limit lets in.</summary>
+    private void Insert(string s)
+    {
+        int from = System.Math.Min(_caret, _anchor), to = System.Math.Max(_caret, _anchor);
+        int room = characterLimit > 0 ? characterLimit - (_text.Length - (to - from)) : int.MaxValue;
+        if (s.Length > room) s = s[..System.Math.Max(0, room)];
+        if (s.Length == 0 && from == to) return;
+        var next = _text[..from] + s + _text[to..];
+        _caret = _anchor = from + s.Length;
+        Blink();
+        text = next;
+    }
+
+    /// <summary>Deletes the selection, or else one character before (-1) or after (+1) the caret.</summary>
+    private void Erase(int direction)
+    {
+        int from = System.Math.Min(_caret, _anchor), to = System.Math.Max(_caret, _anchor);
+        if (from == to)
+        {
+            if (direction < 0 && from > 0) from--;
+            else if (direction > 0 && to < _text.Length) to++;
+            else return;
+        }
+        var next = _text[..from] + _text[to..];
+        _caret = _anchor = from;
+        Blink();
+        text = next;
+    }
+
+    private void Move(int to, bool extend)
+    {
+        _caret = System.Math.Clamp(to, 0, _text.Length);
+        if (!extend) _anchor = _caret;
+        Blink();
+    }
+
+    private void Shortcuts()
+    {
+        if (Input.GetKeyDown(Key.A)) { _anchor = 0; _caret = _text.Length; Blink(); }
+        if (Input.GetKeyDown(Key.C) && _caret != _anchor) Clipboard.current.SetText(selectedText);
+        if (Input.GetKeyDown(Key.X) && _caret != _anchor)
+        {
+            Clipboard.current.SetText(selectedText);
+            Erase(0);
+        }
+        if (Input.GetKeyDown(Key.V)) Insert(OneLine(Clipboard.current.GetText()));
+    }
+
+    // A pasted text is one line of printable characters: line breaks become spaces, other control characters go.
+    private static string OneLine(string s)
+    {
+        var b = new System.Text.StringBuilder(s.Length);
+        foreach (var c in s)
+        {
+            if (c == '\n' || c == '\t') b.Append(' ');
+            else if (!char.IsControl(c)) b.Append(c);
+        }
+        return b.ToString();
     }
 
     private void EndEdit(bool releaseFocus)
     {
         if (releaseFocus && _focused == this) _focused = null;
+        _anchor = _caret;
         onEndEdit.Invoke(_text);
     }
 
     private string Limit(string v) => characterLimit > 0 && v.Length > characterLimit ? v[..characterLimit] : v;
 
-    protected internal override void OnDraw(IRenderer renderer)
-    {
-        if (color.a > 0f) renderer.DrawRect(rectTransform.canvasMatrix, color);
-        if (!isFocused || Time.unscaledTime % 1f >= 0.5f) return;
-        // Text width is the host's business; an average glyph width places the caret closely enough.
-        var label = textComponent != null && textComponent.hasRect ? textComponent : null;
-        float size = label?.fontSize ?? 48f;
-        var rt = label?.rectTransform ?? rectTransform;
-        rt.Resolve(out var r, out var toCanvas);
-        float width = _text.Length * size * 0.55f;
-        var align = label?.alignment ?? TextAlign.Left;
-        float x = align switch { TextAlign.Left => r.xMin + width, TextAlign.Right => r.xMax, _ => r.center.X + width * 0.5f };
-        var m = Matrix3x2.CreateScale(MathF.Max(2f, size * 0.08f), size) * Matrix3x2.CreateTranslation(x, r.center.Y - size * 0.5f) * toCanvas;
-        renderer.DrawRect(m, caretColor);
-    }
+    private void Blink() => _blinkFrom = Time.unscaledTime;
 
     internal static void ResetFocus() => _focused = null;
 }

@@ -15,9 +15,11 @@ internal static class PointerRouter
     private static bool _pressActive;
     private static GameObject? _press;
     private static GameObject? _drag;
+    private static Button? _hovered;
 
     public static void Dispatch()
     {
+        Hover();
         bool down = Input.pointerDown, up = Input.pointerUp, held = Input.pointerHeld;
         if (!down && !_pressActive) return;
         if (down && up && held)
@@ -34,6 +36,22 @@ internal static class PointerRouter
         }
         if (_pressActive) Move();
         if (_pressActive && !held) Release();
+    }
+
+    // A mouse resting over a button highlights it; recomputed each frame, since what lies under a still pointer changes.
+    private static void Hover()
+    {
+        Button? now = null;
+        if (Input.pointerHovers)
+        {
+            var hit = Raycast(Viewport.WindowToCanvas(Input.pointerPosition));
+            var target = hit == null ? null : PressTarget(hit);
+            now = target?.GetComponent<Button>();
+        }
+        if (now == _hovered) return;
+        if (_hovered != null && !_hovered.destroyed) _hovered.isHighlighted = false;
+        _hovered = now;
+        if (now != null) now.isHighlighted = true;
     }
 
     /// <summary>The object of the topmost raycast target at a canvas point, or null.</summary>
@@ -169,6 +187,7 @@ internal static class PointerRouter
     public static void Reset()
     {
         Clear();
+        _hovered = null;
         RenderPipeline.Reset();
         InputField.ResetFocus();
     }

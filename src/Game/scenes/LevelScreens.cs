@@ -83,10 +83,15 @@ internal static class LevelScreens
         ui.EndlessModeBtn = endless.gameObject;
         ui.EndlessModeBtn.SetActive(false);
         ui.TapToContinue = UiBuild.CardText("TapToContinue", t, "Tap to continue", 50f, Centre, new Vector2(0f, -320f), new Vector2(460f, 90f)).gameObject;
-        // A tap anywhere on the panel but its buttons goes on, as the words say.
-        panel.AddComponent<Button>().onClick.AddListener(ui.TapToGoOn);
+        // A tap anywhere on the panel but its buttons goes on, as the words say; the panel itself shows no hover.
+        var tapAnywhere = panel.AddComponent<Button>();
+        tapAnywhere.transition = ButtonTransition.None;
+        tapAnywhere.onClick.AddListener(ui.TapToGoOn);
+        ui.NextLvlBtn.onLockedClick.AddListener(ui.ShowWhyNextLocked);
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
-        Click("RestartBtn", t, "button_restart", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
+        // The level is already counted as won, so this loads the next one: it wears the next icon and says so.
+        var onward = Click("RestartBtn", t, "button_next", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
+        UiBuild.CardText("Caption", onward.transform, "Next level", 34f, Centre, new Vector2(0f, -120f), new Vector2(240f, 50f));
         ui.WinPanel = panel;
         MainButton.Set(panel, ui.NextLvlBtn, endless);
     }

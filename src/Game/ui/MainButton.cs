@@ -11,13 +11,42 @@ public sealed class MainButton : Behaviour
     /// <summary>Presses the panel's main button; false when none can be pressed now.</summary>
     public bool Press()
     {
+        var b = Current();
+        if (b == null) return false;
+        b.onClick.Invoke();
+        return true;
+    }
+
+    /// <summary>The button Enter would press now, or null.</summary>
+    public Button? Current()
+    {
         foreach (var b in Buttons)
+            if (b.gameObject.activeInHierarchy && b.interactable) return b;
+        return null;
+    }
+
+    // The button Enter presses wears the focus frame, on the topmost open panel only.
+    protected override void LateUpdate()
+    {
+        var current = IsTop() ? Current() : null;
+        foreach (var b in Buttons) b.selected = b == current;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var b in Buttons) b.selected = false;
+    }
+
+    private bool IsTop()
+    {
+        var screen = transform.parent;
+        if (screen == null) return true;
+        for (int i = screen.childCount - 1; i >= 0; i--)
         {
-            if (!b.gameObject.activeInHierarchy || !b.interactable) continue;
-            b.onClick.Invoke();
-            return true;
+            var child = screen.GetChild(i).gameObject;
+            if (child.activeSelf && child.GetComponent<MainButton>() != null) return child == gameObject;
         }
-        return false;
+        return true;
     }
 
     /// <summary>Presses the main button of the topmost open panel under <paramref name="screen"/>; false when none is open.</summary>

@@ -56,10 +56,7 @@ public sealed class MainMenu : Behaviour
     /// <summary>A press on the locked endless button: it shakes its head and its reason speaks up.</summary>
     public void ShowWhyLocked()
     {
-        LockDLCBtn.transform.localScale = Vector3.One;
-        Text.transform.localScale = Vector3.One;
-        LockDLCBtn.transform.TweenShakeScale(0.4f, new Vector3(0.12f, 0.12f, 0f), 8, 90f, false);
-        Text.transform.TweenShakeScale(0.6f, new Vector3(0.35f, 0.35f, 0f), 6, 90f, false);
+        LockedShake.Play(LockDLCBtn.transform, Text.transform);
     }
 
     public void OnSetting()

@@ -12,4 +12,7 @@ public sealed class MenuKeyboard : Behaviour
         if (Input.GetKeyDown(Key.Escape) && settingsOpen) Menu.OffSetting();
         else if (Input.GetKeyDown(Key.Enter) && !MainButton.PressTop(Menu.transform)) Play.onClick.Invoke();
     }
+
+    // With no panel open Enter plays, so Play wears the focus frame.
+    protected override void LateUpdate() => Play.selected = !Menu.SettingObj.activeInHierarchy;
 }

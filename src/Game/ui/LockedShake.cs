@@ -1,0 +1,14 @@
+namespace NumberIsles;
+
+/// <summary>How anything locked answers a press: it shakes its head, and the thing that says why (or the way on) speaks up.</summary>
+public static class LockedShake
+{
+    public static void Play(Transform locked, Transform? reason)
+    {
+        locked.localScale = Vector3.One;
+        locked.TweenShakeScale(0.4f, new Vector3(0.12f, 0.12f, 0f), 8, 90f, false);
+        if (reason == null) return;
+        reason.localScale = Vector3.One;
+        reason.TweenShakeScale(0.6f, new Vector3(0.35f, 0.35f, 0f), 6, 90f, false);
+    }
+}
