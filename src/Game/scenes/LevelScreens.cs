@@ -89,9 +89,8 @@ internal static class LevelScreens
         tapAnywhere.onClick.AddListener(ui.TapToGoOn);
         ui.NextLvlBtn.onLockedClick.AddListener(ui.ShowWhyNextLocked);
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
-        // The level is already counted as won, so this loads the next one: it wears the next icon and says so.
-        var onward = Click("RestartBtn", t, "button_next", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
-        UiBuild.CardText("Caption", onward.transform, "Next level", 34f, Centre, new Vector2(0f, -120f), new Vector2(240f, 50f));
+        // The level is already counted as won, so restarting loads the next one: the button wears the next icon.
+        Click("RestartBtn", t, "button_next", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);
         ui.WinPanel = panel;
         MainButton.Set(panel, ui.NextLvlBtn, endless);
     }

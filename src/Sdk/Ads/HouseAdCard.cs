@@ -20,6 +20,7 @@ internal sealed class HouseAdCard
     private readonly GameObject _close;
     private HouseAdUnit? _unit;
     private float _elapsed;
+    private Action? _go;
     private float _closeAfter;
     private float _rewardAfter;
     private bool _rewarded;
@@ -40,8 +41,9 @@ internal sealed class HouseAdCard
         var picture = HouseAdFace.Picture(pictureRect);
         var headline = AdUi.Label("Headline", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -190f), new Vector2(860f, 96f), HeadlineSize);
         var body = AdUi.Label("Body", _panel, new Vector2(0.5f, 0.5f), new Vector2(0f, -290f), new Vector2(860f, 60f), BodySize);
-        var action = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), ActionSize, Click);
+        var action = AdUi.Button("Action", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 140f), ActionSize, Act);
         _ad = new HouseAdFace(face, picture, headline, body, action);
+        _ad.actionButton.onLockedClick.AddListener(Locked);
         _countdown = AdUi.Label("Countdown", _panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(860f, 56f), CountdownSize);
         var badge = AdUi.Label("Badge", _panel, new Vector2(0f, 1f), new Vector2(70f, -60f), new Vector2(100f, 56f), 40f);
         badge.text = "Ad";
@@ -77,6 +79,7 @@ internal sealed class HouseAdCard
         _elapsed = 0f;
         _rewarded = false;
         _shownSecond = -1;
+        _go = null;
         _closeAfter = unit.format switch
         {
             AdFormat.Interstitial => s.interstitialCloseDelaySeconds,
@@ -136,11 +139,37 @@ internal sealed class HouseAdCard
         _canvas.SetActive(false);
         Hold(false);
         _network.Closed(unit);
+        var go = _go;
+        _go = null;
+        _network.Go(go);
     }
+
+    /// <summary>True once the call to action was pressed: where it leads comes when the card closes.</summary>
+    public bool goesOnClose => _go != null;
+
+    /// <summary>The call-to-action button (for tests and layout).</summary>
+    public Button actionButton => _ad.actionButton;
 
     private void Click()
     {
         if (_unit != null) _network.Clicked(_unit);
+    }
+
+    // The card covers the game, so where its call to action leads waits until the player closes it.
+    private void Act()
+    {
+        if (_unit == null) return;
+        _network.Clicked(_unit);
+        if (_ad.creative?.go is not { } go) return;
+        _go = go;
+        AdUi.Fit(_ad.action, "Opens on close", ActionSize);
+    }
+
+    private void Locked()
+    {
+        if (_unit == null) return;
+        _network.Clicked(_unit);
+        _ad.ShakeReason();
     }
 
     private void Hold(bool on)

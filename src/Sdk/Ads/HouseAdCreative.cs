@@ -11,4 +11,16 @@ public sealed record HouseAdCreative(string headline, string body, Sprite? pictu
 
     /// <summary>Builds extra art inside the picture area (the area's rectangle is passed).</summary>
     public Action<RectTransform>? dress { get; init; }
+
+    /// <summary>
+    /// Where the call to action takes the player: at once from a banner or rectangle, once the card has closed from a
+    /// full-window ad. Null: the button only reports the click. An empty <see cref="callToAction"/> shows no button.
+    /// </summary>
+    public Action? go { get; init; }
+
+    /// <summary>What the ad promotes is not open yet: its button looks disabled, and a press shakes the line that says why.</summary>
+    public bool locked { get; init; }
+
+    /// <summary>Asked while a banner or rectangle shows the ad: false once it no longer fits what the player is doing, and the view turns to the next creative.</summary>
+    public Func<bool>? stillFits { get; init; }
 }

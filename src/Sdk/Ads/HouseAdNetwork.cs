@@ -84,6 +84,7 @@ public sealed partial class HouseAdNetwork : IAdMediation
             else if (u.state == HouseAdUnitState.Ready && u.visible && IsView(u.format) && _now >= u.nextImpressionAt) Impression(u);
         }
         _overlay?.Tick(realSeconds);
+        _overlay?.TurnOverStale(creatives);
     }
 
     private static bool IsView(AdFormat f) => f is AdFormat.Banner or AdFormat.MRec;

@@ -113,6 +113,14 @@ public sealed partial class HouseAdNetwork
         if (u.ad != null) Events(u.format).Clicked(u.id, u.ad);
     }
 
+    /// <summary>Takes the player where an ad's call to action leads; a failing destination is logged.</summary>
+    internal void Go(Action? go)
+    {
+        if (go == null) return;
+        try { go(); }
+        catch (Exception e) { Debug.LogException(e); }
+    }
+
     /// <summary>The card was closed: the ad is used up.</summary>
     internal void Closed(HouseAdUnit u)
     {

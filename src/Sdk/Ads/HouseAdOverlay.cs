@@ -40,4 +40,16 @@ internal sealed class HouseAdOverlay
     public void OpenCard(HouseAdUnit unit, HouseAdCreative creative) => _card.Open(unit, creative);
 
     public void Tick(float realSeconds) => _card.Tick(realSeconds);
+
+    /// <summary>A banner or rectangle whose ad no longer fits turns to the next creative (no new paid impression).</summary>
+    public void TurnOverStale(IHouseAdCreatives creatives)
+    {
+        TurnOver(_banner, creatives);
+        TurnOver(_mrec, creatives);
+    }
+
+    private static void TurnOver(HouseAdView view, IHouseAdCreatives creatives)
+    {
+        if (view.stale is { } unit) view.Show(unit, creatives.For(unit.format, unit.impressions++));
+    }
 }

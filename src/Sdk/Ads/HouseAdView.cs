@@ -37,15 +37,16 @@ internal sealed class HouseAdView
             float textLeft = size.Y + 8f, textWidth = size.X - size.Y - 250f;
             headline = AdUi.Label("Headline", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, 24f), new Vector2(textWidth, 56f), headlineSize, TextAlign.Left);
             body = AdUi.Label("Body", _frame, new Vector2(0f, 0.5f), new Vector2(textLeft + textWidth * 0.5f, -30f), new Vector2(textWidth, 40f), bodySize, TextAlign.Left);
-            action = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), actionSize, Click);
+            action = AdUi.Button("Action", _frame, new Vector2(1f, 0.5f), new Vector2(-122f, 0f), new Vector2(210f, 96f), actionSize, Act);
         }
         else
         {
             headline = AdUi.Label("Headline", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.36f), new Vector2(size.X - 48f, 72f), headlineSize);
             body = AdUi.Label("Body", _frame, new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.27f), new Vector2(size.X - 48f, 48f), bodySize);
-            action = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), actionSize, Click);
+            action = AdUi.Button("Action", _frame, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(420f, 110f), actionSize, Act);
         }
         _ad = new HouseAdFace(faceImage, picture, headline, body, action);
+        _ad.actionButton.onLockedClick.AddListener(Locked);
         var badge = AdUi.Label("Badge", _frame, new Vector2(0f, 1f), new Vector2(34f, -20f), new Vector2(60f, 36f), 26f);
         badge.text = "Ad";
         _canvas.SetActive(false);
@@ -59,6 +60,12 @@ internal sealed class HouseAdView
 
     /// <summary>What the view shows now.</summary>
     public string headline => _ad.headline.text;
+
+    /// <summary>The call-to-action button (for tests and layout).</summary>
+    public Button actionButton => _ad.actionButton;
+
+    /// <summary>The unit on view while its ad no longer fits what the player is doing, or null.</summary>
+    public HouseAdUnit? stale => _unit != null && showing && _ad.creative?.stillFits is { } fits && !fits() ? _unit : null;
 
     /// <summary>The view's texts (headline, body, action), for tests and layout.</summary>
     public IEnumerable<Text> texts => new[] { _ad.headline, _ad.body, _ad.action };
@@ -83,5 +90,21 @@ internal sealed class HouseAdView
     private void Click()
     {
         if (_unit != null) _network.Clicked(_unit);
+    }
+
+    // A banner stays where it is, so its call to action goes at once.
+    private void Act()
+    {
+        if (_unit == null) return;
+        var go = _ad.creative?.go;
+        _network.Clicked(_unit);
+        _network.Go(go);
+    }
+
+    private void Locked()
+    {
+        if (_unit == null) return;
+        _network.Clicked(_unit);
+        _ad.ShakeReason();
     }
 }
