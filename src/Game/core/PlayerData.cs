@@ -13,6 +13,19 @@ public sealed class PlayerData : Singleton<PlayerData>
     public bool OnMusic = true;
     public int PlayerEndlesssScore = 20;
 
+    // The catalogue index each shown level was played at this run, so stepping back shows the level that was
+    // played, also across the random picks past the end of the catalogue. Never stored.
+    private readonly Dictionary<int, int> _played = new();
+
+    /// <summary>Notes that the level shown as <paramref name="shown"/> is (or was) the catalogue's level <paramref name="index"/>.</summary>
+    public void NotePlayed(int shown, int index)
+    {
+        if (shown >= 0 && index >= 0) _played[shown] = index;
+    }
+
+    /// <summary>The catalogue index the shown level was played at this run, if it was.</summary>
+    public bool PlayedAt(int shown, out int index) => _played.TryGetValue(shown, out index);
+
     protected override void Awake()
     {
         base.Awake();

@@ -51,11 +51,14 @@ public sealed partial class GameController : Singleton<GameController>
             if (Player) Player.SetActive(false);
             return;
         }
+        int shown = progress != null ? progress.LevelShowIndex : 0;
+        // One past the end means the level before was the catalogue's last: going back must find it there.
+        if (progress != null && progress.LevelIndex == count) progress.NotePlayed(shown - 1, count - 1);
         // A negative index (a stored value no build writes) is treated like one past the end.
         if (progress != null && (progress.LevelIndex >= count || progress.LevelIndex < 0)) progress.LevelIndex = Random.Range(0, count);
         LevelIndex = progress != null ? progress.LevelIndex : 0;
+        progress?.NotePlayed(shown, LevelIndex);
 
-        int shown = progress != null ? progress.LevelShowIndex : 0;
         if (UI && UI.TextLevel) UI.TextLevel.text = shown == 0 ? "Tutorial" : "Level " + shown;
 
         CurrentBridge = 0;

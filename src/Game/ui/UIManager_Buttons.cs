@@ -40,7 +40,8 @@ public sealed partial class UIManager
         {
             // The first level has nothing before it: stay there rather than step to -1.
             progress.LevelShowIndex = System.Math.Max(0, progress.LevelShowIndex - 1);
-            progress.LevelIndex = System.Math.Max(0, progress.LevelIndex - 1);
+            // Past the end of the catalogue the levels are random picks: the one before is the one played, not the index before.
+            progress.LevelIndex = progress.PlayedAt(progress.LevelShowIndex, out int played) ? played : System.Math.Max(0, progress.LevelIndex - 1);
         }
         SceneManager.LoadScene(LevelScene);
     }

@@ -50,6 +50,22 @@ public sealed partial class HouseAdNetwork
         return view.showing ? view.frame : null;
     }
 
+    /// <summary>The call-to-action button of this format's ad while the player sees it (for tests and layout); null otherwise.</summary>
+    public Button? ShownAction(AdFormat format)
+    {
+        if (_overlay == null) return null;
+        if (IsView(format)) return _overlay.View(format).showing ? _overlay.View(format).actionButton : null;
+        return _overlay.cardOpen ? _overlay.card.actionButton : null;
+    }
+
+    /// <summary>The headline of this format's ad while the player sees it; null otherwise.</summary>
+    public string? ShownHeadline(AdFormat format)
+    {
+        if (_overlay == null) return null;
+        if (IsView(format)) return _overlay.View(format).showing ? _overlay.View(format).headline : null;
+        return _overlay.cardOpen ? _overlay.card.headline : null;
+    }
+
     /// <summary>The extra parameter last set on a banner, or null.</summary>
     public string? BannerExtraParameter(string adUnitId, string key)
         => Find(AdFormat.Banner, adUnitId)?.extraParameters.GetValueOrDefault(key);

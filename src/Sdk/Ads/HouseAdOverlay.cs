@@ -41,7 +41,7 @@ internal sealed class HouseAdOverlay
 
     public void Tick(float realSeconds) => _card.Tick(realSeconds);
 
-    /// <summary>A banner or rectangle whose ad no longer fits turns to the next creative (no new paid impression).</summary>
+    /// <summary>A banner or rectangle whose ad no longer fits is dressed anew for the same impression (no new paid one).</summary>
     public void TurnOverStale(IHouseAdCreatives creatives)
     {
         TurnOver(_banner, creatives);
@@ -50,6 +50,6 @@ internal sealed class HouseAdOverlay
 
     private static void TurnOver(HouseAdView view, IHouseAdCreatives creatives)
     {
-        if (view.stale is { } unit) view.Show(unit, creatives.For(unit.format, unit.impressions++));
+        if (view.stale is { } unit) view.Show(unit, creatives.For(unit.format, System.Math.Max(0, unit.impressions - 1)));
     }
 }
