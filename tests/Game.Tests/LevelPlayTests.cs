@@ -196,4 +196,27 @@ public class LevelPlayTests
         Runtime.RunFor(0.1f);
         Assert.Equal("Level 2", GameController.Instance!.UI.TextLevel.text);
     }
+
+    [Theory]
+    // where the player starts (the catalogue ends at index 120), how many wins follow before stepping back
+    [InlineData(121, 121, 0)] // a launch one past the end: the level before was the catalogue's last
+    [InlineData(120, 120, 1)] // the last level won, then a random pick
+    [InlineData(120, 120, 2)] // two wins past the end: back to the random pick that was played
+    public void Stepping_back_past_the_end_of_the_catalogue_shows_the_level_that_was_played(int index, int shown, int wins)
+    {
+        using var f = new LevelSceneFixture(index, shown);
+        var played = new Dictionary<int, int> { [shown] = f.gc.LevelIndex };
+        if (index == f.gc.LevelData.LevelList.Count) played[shown - 1] = index - 1;
+        for (int i = 0; i < wins; i++)
+        {
+            f.progress.LevelShowIndex++; // as the won panel leaves the progress
+            f.progress.LevelIndex++;
+            f.Load();
+            played[f.progress.LevelShowIndex] = f.gc.LevelIndex;
+        }
+        int back = f.progress.LevelShowIndex - 1;
+        f.ui.PreviousLevel();
+        Runtime.RunFor(0.1f);
+        Assert.Equal(("Level " + back, played[back]), (GameController.Instance!.UI.TextLevel.text, GameController.Instance.LevelIndex));
+    }
 }

@@ -34,6 +34,36 @@ public class RatingPromptTests
     }
 
     [Fact]
+    public void A_long_note_stays_inside_its_box_with_the_caret_in_sight_and_an_empty_one_shows_its_hint()
+    {
+        var (f, rate, _) = OpenPrompt();
+        using var __ = f;
+        TapStar(f.ui.CheatRate, 3);
+        var field = rate.TextInput.GetComponentInChildren<InputField>()!;
+        var box = field.rectTransform;
+        Taps.Touch(box);
+        Runtime.Step(1 / 60f);
+        const string Hint = "What should we make better?";
+        Assert.NotNull(new RecordingRenderer().Capture().FindText(Hint));
+
+        const string Note = "The bridges of level two were tricky"; // 36 characters, far wider than the box at this size
+        Input.AddText(Note);
+        Runtime.Step(1 / 60f);
+        var frame = new RecordingRenderer().Capture();
+        Assert.Null(frame.FindText(Hint));
+        var line = frame.FindText(Note)!;
+        var clip = line.clip!.Value;
+        var (boxMin, boxMax) = (Vector2.Transform(Vector2.Zero, box.canvasMatrix), Vector2.Transform(Vector2.One, box.canvasMatrix));
+        Assert.True(clip.min.X >= boxMin.X && clip.max.X <= boxMax.X, $"the note shows from {clip.min.X} to {clip.max.X}, its box spans {boxMin.X} to {boxMax.X}");
+        var send = (RectTransform)rate.TextInput.transform.Find("SendBtn")!;
+        Assert.True(clip.max.X <= Vector2.Transform(Vector2.Zero, send.canvasMatrix).X, "the note runs under Send");
+        Assert.True(line.TextBox().min.X < clip.min.X, "the start of a long note scrolls out of sight");
+        var caret = frame.calls.Single(c => c.kind == DrawKind.Rect && c.tint == field.caretColor);
+        Assert.True(clip.Contains(caret.position), "the caret is out of sight");
+        Assert.Equal(Note, field.text);
+    }
+
+    [Fact]
     public void Five_stars_close_the_prompt_and_open_the_store_page_once_where_no_review_flow_runs()
     {
         var (f, _, opened) = OpenPrompt();
