@@ -134,9 +134,12 @@ internal static class LevelScreens
         field.characterLimit = 60;
         field.textComponent = UiBuild.Label("Text", box.transform, "", 40f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.textComponent.outlineWidth = 0f;
+        // A line that is typed into starts at the left, as in any text box, with the hint where the typing begins.
+        field.textComponent.alignment = TextAlign.Left;
         field.textComponent.color = Palette.Ink;
         field.placeholder = UiBuild.Label("Placeholder", box.transform, "What should we make better?", 30f, Centre, Vector2.Zero, new Vector2(520f, 110f));
         field.placeholder.outlineWidth = 0f;
+        field.placeholder.alignment = TextAlign.Left;
         field.placeholder.color = Palette.GreyDark;
         var feedback = panel.AddComponent<FeedbackBox>();
         feedback.Field = field;
