@@ -17,9 +17,10 @@ public class SteadyFrameAllocationTests
 
     // The menu with its figure changing idles, and the level's first board with the hint hand pressing its tiles.
     [Theory]
-    [InlineData("Home")]
-    [InlineData("SceneLevel")]
-    public void SteadyFramesOfASceneAllocateNothing(string scene)
+    [InlineData("Home", false)]
+    [InlineData("Home", true)] // the mouse resting on Play: looked up under the pointer every frame
+    [InlineData("SceneLevel", false)]
+    public void SteadyFramesOfASceneAllocateNothing(string scene, bool mouseOnPlay)
     {
         Runtime.Reset();
         Debug.Capture();
@@ -37,6 +38,14 @@ public class SteadyFrameAllocationTests
             }
         }
         Frames(900); // built, started, every idle and hint step seen once
+        if (mouseOnPlay)
+        {
+            var play = Object.FindObjectOfType<MenuKeyboard>()!.Play;
+            Input.pointerHovers = true;
+            Input.SetPointer(Viewport.CanvasToWindow(((RectTransform)play.transform).canvasCenter), false);
+            Frames(2);
+            Assert.True(play.isHighlighted);
+        }
 
         long quads = renderer.quads, texts = renderer.texts;
         long before = GC.GetAllocatedBytesForCurrentThread();
