@@ -29,6 +29,9 @@ public static class LibraryCapture
         {
             if (bytes.Length > MaxFolderBytes) throw new IOException($"its path is longer than {MaxFolderBytes} bytes");
             Directory.CreateDirectory(folder);
+            // The library opens its files with no care for what is there: a pipe would hold it for ever.
+            foreach (var entry in Directory.GetFileSystemEntries(folder))
+                if (DataFile.Oddity(entry) is string odd && odd != "a folder") File.Delete(entry);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
