@@ -30,7 +30,7 @@ public static partial class PlayerPrefs
             {
                 string key = reader.GetString()!;
                 reader.Read();
-                if (!SkipIfTooDeep(ref reader))
+                if (!StaysShallow(ref reader))
                 {
                     last = key;
                     problems.Add($"entry '{key}' is nested more than {MaxEntryDepth} deep");
@@ -58,7 +58,7 @@ public static partial class PlayerPrefs
 
     // True when the value the reader stands on stays within the depth an entry may have (the reader is left
     // where it was); otherwise the reader is moved to the value's end and false returned.
-    private static bool SkipIfTooDeep(ref Utf8JsonReader reader)
+    private static bool StaysShallow(ref Utf8JsonReader reader)
     {
         if (reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray)) return true;
         var probe = reader;
