@@ -47,6 +47,12 @@ internal sealed class HostProcess : IDisposable
         return (_process.ExitCode, _stdout.Result, _stderr.Result);
     }
 
+    /// <summary>Asks the host to quit as the desktop does at log-out (SIGTERM: it saves and exits 0).</summary>
+    public void Stop() => kill(_process.Id, 15);
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int kill(int pid, int signal);
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(true);

@@ -3,6 +3,7 @@ namespace NumberIsles.Engine.Tests;
 /// <summary>Every kind of damaged preferences file: what is set aside, which entries survive, what the log says.</summary>
 public class DamagedPrefsTests : StoreTest
 {
+    private static readonly string Deep = new string('[', 5000) + new string(']', 5000);
     private static readonly string Oversized = "{\"pad\": {\"string\": \"" + new string('x', (int)PlayerPrefs.MaxFileBytes) + "\"}}";
 
     // file text, the entries that must survive ("" for none), a piece of the error line (null: sound, nothing logged)
@@ -37,6 +38,8 @@ public class DamagedPrefsTests : StoreTest
         { "{\"a\": {\"int\": 1}}{\"b\": {\"int\": 2}}", "a=1", "there is more after the end of the object" },
         { "\0\0\0\0\0\0\0\0", "", "is damaged" },
         { Oversized, "", "more than the 1048576 it may hold" },
+        { "{\"deep\": " + Deep + ", \"a\": {\"int\": 1}, \"b\": {\"string\": \"x\"}}", "a=1 b=x", "entry 'deep' is nested more than 64 deep" },
+        { "{\"a\": {\"int\": 1}, \"deep\": {\"x\": " + Deep + "}, \"b\": {\"string\": \"x\"}}", "a=1 b=x", "entry 'deep' is nested more than 64 deep" },
     };
 
     [Theory]

@@ -23,6 +23,8 @@ public static class FolderCheck
         try
         {
             var probe = Path.Combine(full, $".write-check-{Environment.ProcessId}");
+            // Whatever is left under the probe's name (a pipe would hold the write for ever) goes first.
+            File.Delete(probe);
             File.WriteAllBytes(probe, []);
             File.Delete(probe);
             return null;

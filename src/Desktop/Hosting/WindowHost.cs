@@ -62,6 +62,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         var (log, renderer) = world.GetAwaiter().GetResult();
         Bench.StartupMarks.Mark("world");
+        LibraryCapture.KeepInDataFolder(Application.persistentDataPath);
         // The sound device opens after the first frame (nothing is heard before it anyway); until then, and
         // on a machine without one, the engine's own silent output keeps sounds in time.
         RaylibAudio? audio = null;

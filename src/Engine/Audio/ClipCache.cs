@@ -23,7 +23,7 @@ public sealed class ClipCache(string folder)
         var path = PathOf(name);
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            using var file = DataFile.OpenRead(path, FileOptions.SequentialScan);
             Span<byte> head = stackalloc byte[HeaderBytes];
             if (file.Length < HeaderBytes || file.ReadAtLeast(head, HeaderBytes, false) != HeaderBytes) return null;
             if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic) return null;

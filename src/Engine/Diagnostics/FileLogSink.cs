@@ -24,8 +24,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _maxBytes = maxBytes;
         _complaints = complaints ?? Console.Error;
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        if (File.Exists(_path) && new FileInfo(_path).Length >= maxBytes) RollOver();
-        Open(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read));
+        if (File.Exists(_path) && DataFile.Oddity(_path) == null && new FileInfo(_path).Length >= maxBytes) RollOver();
+        Open(DataFile.OpenLines(_path, "log file", out var notice));
+        if (notice != null)
+        {
+            Write(LogType.Error, notice);
+            Debug.LogError(notice);
+        }
     }
 
     /// <summary>Writes to <paramref name="stream"/> instead of a file (tests give it one that fails).</summary>
@@ -58,7 +63,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                     _writer.Dispose();
                     _writer = null;
                     RollOver();
-                    Open(new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read));
+                    Open(DataFile.OpenLines(_path, "log file", out _));
                 }
                 _writer!.WriteLine(line);
                 _length += line.Length + 1;

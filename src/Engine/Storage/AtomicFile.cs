@@ -46,10 +46,10 @@ public static partial class AtomicFile
         }
     }
 
-    /// <summary>The file's text, or null when there is no such file.</summary>
+    /// <summary>The file's text, or null when there is no such file; something there that is not a regular file is an <see cref="IOException"/>.</summary>
     public static string? ReadAllTextOrNull(string path)
     {
-        try { return File.ReadAllText(path, Utf8); }
+        try { return Utf8.GetString(DataFile.ReadAllBytes(path)).TrimStart('\uFEFF'); }
         catch (FileNotFoundException) { return null; }
         catch (DirectoryNotFoundException) { return null; }
     }
@@ -64,8 +64,8 @@ public static partial class AtomicFile
         var full = Path.GetFullPath(path);
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{full}.damaged-{stamp}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{full}.damaged-{stamp}-{n}";
-        if (copy) File.Copy(full, aside);
+        for (int n = 1; Path.Exists(aside); n++) aside = $"{full}.damaged-{stamp}-{n}";
+        if (copy) File.WriteAllBytes(aside, DataFile.ReadAllBytes(full));
         else File.Move(full, aside);
         return aside;
     }
@@ -74,9 +74,9 @@ public static partial class AtomicFile
     public static string? FindCopy(string path)
     {
         var full = Path.GetFullPath(path);
-        var bytes = File.ReadAllBytes(full);
+        var bytes = DataFile.ReadAllBytes(full);
         foreach (var aside in Directory.GetFiles(Path.GetDirectoryName(full)!, Path.GetFileName(full) + ".damaged-*"))
-            if (new FileInfo(aside).Length == bytes.Length && File.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes)) return aside;
+            if (DataFile.Oddity(aside) == null && new FileInfo(aside).Length == bytes.Length && DataFile.ReadAllBytes(aside).AsSpan().SequenceEqual(bytes)) return aside;
         return null;
     }
 

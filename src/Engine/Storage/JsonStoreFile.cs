@@ -21,6 +21,12 @@ internal static class JsonStoreFile
             Debug.LogError($"The {what} '{path}' is a folder, not a file; it is left as it is and nothing is saved in this run.");
             return null;
         }
+        if (DataFile.Oddity(path) is string odd)
+        {
+            // Opening it could wait for ever (a pipe) or never end (a device): it is damage, not data.
+            writable = SetAside(path, what, $"it is {odd}, not a regular file", kept: 0, copy: false);
+            return null;
+        }
         try
         {
             var info = new FileInfo(path);

@@ -8,7 +8,10 @@ namespace NumberIsles.Engine;
 // The file's form: {"key": {"int": 3}, "key2": {"float": 0.5}, "key3": {"string": "text"}}.
 public static partial class PlayerPrefs
 {
-    private static readonly JsonReaderOptions ReaderOptions = new() { AllowTrailingCommas = true };
+    // The reader itself goes as deep as the file does (it keeps no stack of its own per level), so that an
+    // entry nested too deep is stepped over whole instead of ending the read; entries are held to this.
+    private static readonly JsonReaderOptions ReaderOptions = new() { AllowTrailingCommas = true, MaxDepth = int.MaxValue };
+    private const int MaxEntryDepth = 64;
 
     /// <summary>
     /// Reads entry by entry so that one bad entry, a repeated name or a file cut short costs only what is
@@ -27,6 +30,12 @@ public static partial class PlayerPrefs
             {
                 string key = reader.GetString()!;
                 reader.Read();
+                if (!StaysShallow(ref reader))
+                {
+                    last = key;
+                    problems.Add($"entry '{key}' is nested more than {MaxEntryDepth} deep");
+                    continue;
+                }
                 var node = JsonNode.Parse(ref reader);
                 last = key;
                 if (ReadEntry(key, node, out var entry) is string bad) problems.Add(bad);
@@ -45,6 +54,21 @@ public static partial class PlayerPrefs
                 : last == null ? e.Message : $"the file breaks off after entry '{last}' ({e.Message})");
         }
         return problems.Count == 0 ? null : string.Join("; ", problems);
+    }
+
+    // True when the value the reader stands on stays within the depth an entry may have (the reader is left
+    // where it was); otherwise the reader is moved to the value's end and false returned.
+    private static bool StaysShallow(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray)) return true;
+        var probe = reader;
+        int start = probe.CurrentDepth;
+        bool tooDeep = false;
+        while (probe.Read() && probe.CurrentDepth > start)
+            if (probe.CurrentDepth - start >= MaxEntryDepth) tooDeep = true;
+        if (probe.CurrentDepth != start) throw new JsonException("the value breaks off");
+        if (tooDeep) reader = probe;
+        return !tooDeep;
     }
 
     private static string? ReadEntry(string key, JsonNode? node, out Entry entry)

@@ -35,7 +35,9 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 
     protected override void Awake()
     {
-        if (!SlotAlive())
+        // A look-up made before this Awake (another object's Awake in the same scene build) may have put this
+        // very instance in the slot already; it is still the one that must be kept across loads.
+        if (!SlotAlive() || ReferenceEquals(instance, this))
         {
             if (dontDestroyOnLoad) DontDestroyOnLoad(gameObject);
             instance = (T)this;

@@ -42,10 +42,20 @@ public abstract partial class AdsManager : Singleton<AdsManager>
         isRemoveAds = value;
     }
 
+    // A launch is one start of the game (one world): a manager made again in the same run reads the count
+    // taken at its start and never advances it.
+    private static int _countedIn = -1;
+    private static int _launchesBefore;
+
     protected override void Start()
     {
-        openGameCount = PlayerPrefs.GetInt(OpenGameCountKey, 0);
-        PlayerPrefs.SetInt(OpenGameCountKey, openGameCount + 1);
+        if (_countedIn != Runtime.generation)
+        {
+            _launchesBefore = PlayerPrefs.GetInt(OpenGameCountKey, 0);
+            PlayerPrefs.SetInt(OpenGameCountKey, _launchesBefore + 1);
+            _countedIn = Runtime.generation;
+        }
+        openGameCount = _launchesBefore;
     }
 
     /// <summary>Called once by the boot loader: neither capping holds back the first ad of a run.</summary>

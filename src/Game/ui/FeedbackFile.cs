@@ -24,7 +24,9 @@ public static class FeedbackFile
         try
         {
             Directory.CreateDirectory(Application.persistentDataPath);
-            File.AppendAllText(path, line + "\n");
+            using var file = DataFile.OpenLines(path, "feedback file", out var notice);
+            if (notice != null) Debug.LogError(notice);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

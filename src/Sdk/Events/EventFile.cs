@@ -32,7 +32,8 @@ public sealed class EventFile
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var info = new FileInfo(path);
             if (info.Exists && info.Length > 0 && info.Length + bytes.Length > _maxBytes) File.Move(path, rolledPath, overwrite: true);
-            using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            using var stream = DataFile.OpenLines(path, "events file", out var notice);
+            if (notice != null) Debug.LogError(notice);
             stream.Write(bytes, 0, bytes.Length);
             return true;
         }

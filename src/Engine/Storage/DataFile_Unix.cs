@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace NumberIsles.Engine;
+
+// The file type, read with the system's own call: .NET tells folders from files but nothing finer.
+public static partial class DataFile
+{
+    private const int S_IFMT = 0xF000, S_IFIFO = 0x1000, S_IFCHR = 0x2000, S_IFDIR = 0x4000,
+        S_IFBLK = 0x6000, S_IFREG = 0x8000, S_IFSOCK = 0xC000;
+
+    // 0 when there is nothing there, or the type cannot be read on this system (then nothing is refused).
+    private static unsafe int FileType(string full)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return 0;
+        byte* buffer = stackalloc byte[256];
+        int result;
+        try
+        {
+            if (OperatingSystem.IsLinux()) result = statx(AT_FDCWD, full, 0, STATX_TYPE, buffer);
+            else if (RuntimeInformation.ProcessArchitecture == Architecture.X64) result = stat_x64(full, buffer);
+            else result = stat(full, buffer);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return 0; }
+        if (result != 0) return 0; // ENOENT, ENOTDIR: nothing there; anything else is found out by the open itself
+        // struct statx keeps stx_mode at byte 28 on every Linux; macOS's struct stat keeps st_mode at byte 4.
+        int mode = OperatingSystem.IsLinux() ? *(ushort*)(buffer + 28) : *(ushort*)(buffer + 4);
+        return mode & S_IFMT;
+    }
+
+    private const int AT_FDCWD = -100;
+    private const uint STATX_TYPE = 0x1;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern unsafe int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern unsafe int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* buffer);
+
+    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+    private static extern unsafe int stat_x64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* buffer);
+}
