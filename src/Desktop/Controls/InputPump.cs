@@ -38,6 +38,7 @@ public sealed class InputPump
     {
         Engine.Input.screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Engine.Input.SetOtherButtons(Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
 
         // Several inputs may feed one engine key (Enter, keypad Enter, the pad's A): held if any is.
         Array.Clear(_scratch);
