@@ -140,6 +140,7 @@ internal static class LevelScreens
         UiBuild.CardText("Versus", numbers, "vs", 44f, Centre, new Vector2(0f, -25f), new Vector2(100f, 95f));
         why.OpponentCaption = UiBuild.CardText("OpponentCaption", numbers, "Enemy", 40f, Centre, new Vector2(220f, 50f), new Vector2(300f, 50f));
         why.OpponentNumber = UiBuild.Label("OpponentNumber", numbers, "", 84f, Centre, new Vector2(220f, -25f), new Vector2(330f, 95f));
+        why.HeroNumber.color = Palette.Blue;
         why.OpponentNumber.color = Palette.Red;
         why.Reason = UiBuild.CardText("Reason", panel.transform, "", 46f, Centre, new Vector2(0f, 190f), new Vector2(800f, 70f));
         numbers.gameObject.SetActive(false);

@@ -14,7 +14,7 @@ public sealed class LoseExplanation : Behaviour
         Reason.gameObject.SetActive(known);
         if (!known) return;
         var lost = fight!.Value;
-        HeroNumber.text = NumberStrings.Of(lost.heroShown);
+        HeroNumber.text = lost.heroText;
         OpponentNumber.text = NumberStrings.Of(lost.opponent);
         OpponentCaption.text = lost.boss ? "Boss" : "Enemy";
         Reason.text = lost.LoseReason;
