@@ -48,6 +48,8 @@ public class SolveModeTests
     [InlineData(3, 12, 40f, "level  40: 3 of 12 orders win (25.0 %), best 40, idle tiles 1")]
     [InlineData(0, 6, null, "level  40: 0 of 6 orders win (0.0 %), best -, idle tiles 1  CANNOT BE WON")]
     [InlineData(6, 6, 48.5f, "level  40: 6 of 6 orders win (100.0 %), best 48.5, idle tiles 1  (cannot be lost)")]
+    [InlineData(23, 10_000_000, 40f, "level  40: 23 of 10000000 orders win (0.00023 %), best 40, idle tiles 1")]  // rare wins keep two digits
+    [InlineData(1, 2_000, 40f, "level  40: 1 of 2000 orders win (0.050 %), best 40, idle tiles 1")]
     public void Verdict_lines(int winning, int all, float? best, string expected)
         => Assert.Equal(expected, SolveMode.Line(new LevelVerdict(40, (UInt128)winning, (UInt128)all, best, [(0, 2)])));
 }

@@ -23,6 +23,23 @@ public class BridgeLabelFitTests
     }
 
     [Theory]
+    [InlineData(25)]
+    [InlineData(325)]  // three digits: the sign moves left and lower, and its digits with it
+    public void The_sign_stands_one_step_before_its_own_digits(int value)
+    {
+        using var f = new LevelSceneFixture(0, 0);
+        f.WaitForBoard();
+        f.gc.PlaceTile(new Vector3Int(40, 0, 0), "bridge", value, Math.Method.Subtraction);
+        Runtime.Step(1 / 60f);
+        var label = f.gc.bridgeTilemap.GetComponentsInChildren<Scoreandmethod>().Single();
+        var middles = label.scoreSprites.Where(s => s.sprite != null).Select(s => Vector2.Transform(new Vector2(0.5f, 0.5f), s.quadMatrix)).ToList();
+        Assert.Equal(value.ToString().Length + 1, middles.Count);
+        float step = middles[2].X - middles[1].X;
+        Assert.Equal(step, middles[1].X - middles[0].X, 3);
+        Assert.All(middles, m => Assert.Equal(middles[0].Y, m.Y, 3));
+    }
+
+    [Theory]
     [InlineData(5, 2)]      // one and two digits
     [InlineData(310, 405)]  // three digits, the widest the catalogue offers
     [InlineData(999, 1)]

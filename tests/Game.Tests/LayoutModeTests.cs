@@ -122,4 +122,49 @@ public class LayoutModeTests : IDisposable
         Assert.Equal("{\"level25_allMaps\": [", File.ReadAllText(aside[0]));
         Assert.Contains("level25_allMaps", File.ReadAllText(FilePath));
     }
+    [Theory]
+    [InlineData("six presses of the right arrow", 2.9f, 3.1f)]   // half the view each
+    [InlineData("the right arrow held two seconds", 2f, 2.3f)] // a step, then a view a second after a moment
+    [InlineData("a drag with the right button", 0.5f, 0.5f)]
+    [InlineData("a drag with the middle button", 0.5f, 0.5f)]
+    public void The_view_pans_by_useful_steps_and_while_held(string how, float leastViews, float mostViews)
+    {
+        var editor = Open();
+        float start = editor.view.transform.position.X, width = editor.viewWidth;
+        if (how.StartsWith("a drag", StringComparison.Ordinal))
+        {
+            bool right = how.Contains("right");
+            // The pointer moves left by half the window: the map it holds moves with it.
+            var from = new Vector2(Input.screenSize.X * 0.75f, Input.screenSize.Y * 0.3f);
+            float held = editor.view.CanvasToWorldPoint(Viewport.WindowToCanvas(from)).X;
+            for (int i = 0; i <= 10; i++)
+            {
+                var at = from - new Vector2(Input.screenSize.X * 0.05f * i, 0f);
+                Input.SetPointer(at, false);
+                Input.SetOtherButtons(right, !right);
+                Runtime.Step(1 / 60f);
+                Assert.Equal(held, editor.view.CanvasToWorldPoint(Viewport.WindowToCanvas(at)).X, 3);
+            }
+            Input.SetOtherButtons(false, false);
+            Runtime.Step(1 / 60f);
+        }
+        else if (how.StartsWith("six", StringComparison.Ordinal))
+            for (int i = 0; i < 6; i++)
+            {
+                Input.SetKey(Key.Right, true);
+                Runtime.Step(1 / 150f);
+                Input.SetKey(Key.Right, false);
+                Runtime.Step(1 / 150f);
+            }
+        else
+        {
+            Input.SetKey(Key.Right, true);
+            Runtime.RunFor(2f);
+            Input.SetKey(Key.Right, false);
+            Runtime.Step(1 / 60f);
+        }
+        float views = (editor.view.transform.position.X - start) / width;
+        Assert.InRange(views, leastViews - 0.01f, mostViews + 0.01f);
+        Assert.Equal(Tile("land_2"), editor.layout.Ground!.GetTile(new Vector3Int(0, 0))); // panning paints nothing
+    }
 }

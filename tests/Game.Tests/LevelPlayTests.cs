@@ -78,8 +78,8 @@ public class LevelPlayTests
     {
         using var f = new LevelSceneFixture(0, 0, store: false);
         f.WaitForBoard();
-        // Every choice wins the tutorial; "1" always takes the first tile left on the board.
-        for (int i = 0; i < 3; i++) Press(Key.Digit1);
+        // Every choice wins the tutorial; a digit takes the tile in that place, which stays there as others go.
+        foreach (var key in new[] { Key.Digit2, Key.Digit1, Key.Digit3 }) Press(key);
         Assert.Equal(3, f.gc.BridgeIndexCount);
         Assert.True(Runtime.RunUntil(() => f.ui.WinPanel.activeSelf, 20f), "the win panel never opened");
         Assert.Equal(("character/1.5", "weapon/1.5"), (f.hero.Skin, f.hero.Weapon)); // the tutorial look never evolves

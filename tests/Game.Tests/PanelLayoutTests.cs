@@ -15,7 +15,7 @@ public class PanelLayoutTests
     public static TheoryData<string> Screens() => new()
     {
         "boot", "loading", "menu", "menu unlocked", "menu settings",
-        "level board", "level full board", "level won", "level won with endless", "level lost", "rating with feedback",
+        "level board", "tutorial board", "level full board", "level won", "level won with endless", "level lost", "rating with feedback",
         "endless play", "endless reward", "endless lost", "endless settings", "layout mode",
     };
 
@@ -61,7 +61,7 @@ public class PanelLayoutTests
     public static TheoryData<string, AdFormat> ScreensWithAds() => new()
     {
         { "menu", AdFormat.Banner }, { "menu unlocked", AdFormat.Banner }, { "menu settings", AdFormat.Banner },
-        { "level board", AdFormat.Banner }, { "level full board", AdFormat.Banner },
+        { "level board", AdFormat.Banner }, { "tutorial board", AdFormat.Banner }, { "level full board", AdFormat.Banner },
         { "level won", AdFormat.MRec }, { "level won with endless", AdFormat.MRec }, { "level lost", AdFormat.MRec },
         { "rating with feedback", AdFormat.MRec },
         { "endless play", AdFormat.Banner }, { "endless reward", AdFormat.Banner }, { "endless settings", AdFormat.Banner },
@@ -138,7 +138,7 @@ public class PanelLayoutTests
             default:
             {
                 int rating = FirebaseRemoteData.LEVEL_SHOW_RATE, endless = FirebaseRemoteData.LEVEL_UNLOCK_ENDLESS;
-                int shown = screen switch { "level won with endless" => endless, "rating with feedback" => rating, _ => 1 };
+                int shown = screen switch { "level won with endless" => endless, "rating with feedback" => rating, "tutorial board" => 0, _ => 1 };
                 // The fullest board the catalogue offers: its tiles take three rows.
                 int level = screen == "level full board" ? FullestBoard() : shown;
                 SecurePlayerPrefs.SetInt("level", level);

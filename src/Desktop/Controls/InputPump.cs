@@ -49,6 +49,7 @@ public sealed class InputPump
         Engine.Input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         // The mouse highlights what it rests over; off the window it rests over nothing.
         Engine.Input.pointerHovers = Raylib.IsCursorOnScreen();
+        Engine.Input.SetOtherButtons(Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
 
         // Several inputs may feed one engine key (Enter, keypad Enter, the pad's A): held if any is.
         Array.Clear(_scratch);

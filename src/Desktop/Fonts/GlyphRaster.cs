@@ -13,8 +13,8 @@ public sealed class GlyphRaster
     /// <summary>Outlines up to this share of the pixel size fit the distance kept around each glyph.</summary>
     public const float MaxOutline = 0.22f;
 
-    // Beyond ASCII: the signs number tiles and prices use.
-    internal const string Extras = "×−÷•…€£°";
+    // Beyond ASCII: the signs number tiles and prices use, and the dash of explaining lines.
+    internal const string Extras = "×−÷•…€£°—";
 
     /// <summary>One glyph: its advance, the top-left of its image from the pen on the baseline, and the image (null when blank).</summary>
     public readonly record struct Glyph(char c, float advance, float left, float top, RasterImage? image);

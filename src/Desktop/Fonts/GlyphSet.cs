@@ -50,6 +50,10 @@ public sealed class GlyphSet
         if (c == '-' || c == '\u2010') return _ascii['-' - 32];
         for (int i = 0; i < _extraCount; i++)
             if (_extraChars[i] == c) return _extras[i];
+        // A typeface without these signs still reads right with their plain stand-ins.
+        if (c == '\u00f7') return _ascii['/' - 32];
+        if (c == '\u2014' || c == '\u2212') return _ascii['-' - 32];
+        if (c == '\u00d7') return _ascii['x' - 32];
         return fallback;
     }
 

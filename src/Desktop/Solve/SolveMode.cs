@@ -48,8 +48,17 @@ public static class SolveMode
         var c = CultureInfo.InvariantCulture;
         string best = v.bestNumber is float b ? b.ToString("0.##", c) : "-";
         string note = !v.winnable ? "  CANNOT BE WON" : !v.losable ? "  (cannot be lost)" : "";
-        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3:0.0} %), best {4}, idle tiles {5}{6}",
-            v.index, v.winningOrders, v.allOrders, v.winShare * 100.0, best, v.idleTiles.Count, note);
+        return string.Format(c, "level {0,3}: {1} of {2} orders win ({3} %), best {4}, idle tiles {5}{6}",
+            v.index, v.winningOrders, v.allOrders, Percent(v.winShare * 100.0), best, v.idleTiles.Count, note);
+    }
+
+    /// <summary>A share in per cent with one decimal; under 0.1 % with two significant digits, so a rare win never reads as none.</summary>
+    public static string Percent(double percent)
+    {
+        var c = CultureInfo.InvariantCulture;
+        if (percent <= 0.0 || percent >= 0.1 || double.IsNaN(percent)) return percent.ToString("0.0", c);
+        int decimals = System.Math.Min(1 - (int)System.Math.Floor(System.Math.Log10(percent)), 99);
+        return percent.ToString("F" + decimals, c);
     }
 
     private static bool Plot(LevelDataSO data, List<LevelVerdict> verdicts, string path, TextWriter output, TextWriter errors)

@@ -5,7 +5,7 @@ namespace NumberIsles.Engine;
 /// (y down from the top-left); the host also tells the canvas size so interface code can convert.
 /// Tests drive it with <see cref="SetPointer"/> and <see cref="SetKey"/>.
 /// </summary>
-public static class Input
+public static partial class Input
 {
     private static readonly HashSet<Key> _held = new();
     private static readonly HashSet<Key> _downThisFrame = new();
@@ -115,6 +115,7 @@ public static class Input
         _pendingDown.Clear();
         pointerPosition = default;
         pointerHeld = pointerDown = pointerUp = pointerHovers = false;
+        rightButtonHeld = middleButtonHeld = false;
         _pointerFrame = -1;
         _pendingText.Clear();
         _typed = "";

@@ -9,4 +9,9 @@ public enum ScrambleMode
     Numerals,
     /// <summary>Random letters and digits.</summary>
     All,
+    /// <summary>
+    /// A whole number counts from the one shown towards the target, so every step lies between the old value and the
+    /// new; a text that is not a whole number at either end is revealed as with <see cref="None"/>.
+    /// </summary>
+    Count,
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace NumberIsles.Engine;
 
 /// <summary>
-/// Reveals a target text left to right over the duration. Every frame it can show is built when the
+/// Reveals a target text left to right over the duration, or counts a number towards it. Every frame it can show is built when the
 /// tween starts, so a running text tween only swaps strings it already has.
 /// </summary>
 internal sealed class TextTween : Tween
@@ -34,6 +34,8 @@ internal sealed class TextTween : Tween
     protected override void Capture()
     {
         _from = _label.text ?? "";
+        _counting = _scramble == ScrambleMode.Count && CaptureCount();
+        if (_counting) return;
         var target = RichText.Tokenize(_to, _richText);
         var start = RichText.Tokenize(_from, _richText);
         _visible = RichText.VisibleCount(target);
@@ -57,11 +59,31 @@ internal sealed class TextTween : Tween
             }
     }
 
+    // Counting: at most this many steps, each a value between the two ends, built when the tween starts.
+    private const int CountSteps = 30;
+    private bool _counting;
+
+    private bool CaptureCount()
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        const System.Globalization.NumberStyles whole = System.Globalization.NumberStyles.AllowLeadingSign;
+        if (!long.TryParse(_from, whole, c, out long from) || !long.TryParse(_to, whole, c, out long to)) return false;
+        long span = to - from;
+        int steps = (int)Math.Min(CountSteps, Math.Abs(span));
+        _visible = steps;
+        _variants = 1;
+        _frames = new string[steps];
+        for (int k = 1; k <= steps; k++)
+            _frames[k - 1] = k == steps ? _to : (from + (long)Math.Round((double)span * k / steps)).ToString(c);
+        return true;
+    }
+
     protected override void Apply(float t)
     {
         string next;
         if (t <= 0f) next = _from;
         else if (t >= 1f || _visible == 0) next = _to;
+        else if (_counting) next = _frames[Math.Clamp((int)MathF.Ceiling(Mathf.Clamp01(Eased(t)) * _visible), 1, _visible) - 1];
         else
         {
             int k = Math.Clamp((int)(Mathf.Clamp01(Eased(t)) * _visible), 0, _visible - 1);

@@ -21,6 +21,10 @@ public sealed partial class PlayerController : Behaviour
     public int SkinIndex;
     public int score;
     public float CurentScore;
+    /// <summary>Shows each crossed tile's effect at the hero.</summary>
+    public TileEffectPopups? Effects;
+    /// <summary>The numbers of the fight met last, for the lose screen to explain.</summary>
+    public FightNumbers? LastFight;
 
     private AnimationState? _subscribed;
 
@@ -55,7 +59,8 @@ public sealed partial class PlayerController : Behaviour
     {
         score = HeroNumber.Shown(CurentScore);
         ScroreTxt.transform.TweenShakeScale(0.5f, new Vector3(1.5f, 1.5f, 1.5f), 5, 90f, false).OnComplete(UpdateScoreUI);
-        ScroreTxt.TweenText(NumberStrings.Of(score), 0.5f, true, ScrambleMode.Numerals);
+        // The roll counts from the number shown towards the new one: no step on the way reads as a wrong result.
+        ScroreTxt.TweenText(NumberStrings.Of(score), 0.5f, true, ScrambleMode.Count);
     }
 
     public void UpdateScoreUI() => ScroreTxt.text = NumberStrings.Of(score);
@@ -125,6 +130,7 @@ public sealed partial class PlayerController : Behaviour
         if (other.CompareTag("Enemy") || other.CompareTag("Boss"))
         {
             Bot = other;
+            if (Effects) Effects!.Clear();
             playerAnim.ChangeAnimationState(0, EPlayerState.idle, true, 1f);
             int botScore;
             if (other.CompareTag("Enemy")) botScore = other.GetComponent<EnemyData>()?.ScoreE ?? 0;
@@ -134,6 +140,7 @@ public sealed partial class PlayerController : Behaviour
                 var big = other.GetComponent<BigBossData>();
                 if (big != null) botScore = big.ScoreE;
             }
+            LastFight = new FightNumbers(CurentScore, botScore, other.CompareTag("Boss"));
             // One fight per meeting, the last opponent included, so its number is counted once.
             StartCoroutine(FightingState(1, CurentScore > botScore, botScore));
             return;
@@ -145,6 +152,8 @@ public sealed partial class PlayerController : Behaviour
         if (gc.bridgeTilemap.GetTile(cell) == null) return;
         var label = other.GetComponent<Scoreandmethod>();
         if (label == null) return;
+        float before = CurentScore;
         CurentScore = HeroNumber.Apply(CurentScore, label.score, label.method);
+        if (Effects) Effects!.Show(label.score, label.method, CurentScore >= before);
     }
 }

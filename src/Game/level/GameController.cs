@@ -16,6 +16,8 @@ public sealed partial class GameController : Singleton<GameController>
     public Prefab scoreTextPrefab = null!;
     public Prefab WoodenPanel = null!;
     public Image Hand = null!;
+    /// <summary>The words shown with the tutorial hand, saying what it points at.</summary>
+    public GameObject? HandHint;
     public int CurrentBridge;
     public int CurrentBridgeProgress;
     public GameObject EnemyTemptrans = null!;
@@ -38,7 +40,7 @@ public sealed partial class GameController : Singleton<GameController>
     protected override void Start()
     {
         TimePlay = 0f;
-        if (Hand) Hand.gameObject.SetActive(false);
+        ShowHand(false);
         AudioManager.instance?.Pause("MainMenu");
         AudioManager.instance?.Play("BGMusic");
 

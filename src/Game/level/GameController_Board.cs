@@ -23,7 +23,7 @@ public sealed partial class GameController
         var progress = PlayerData.Instance;
         if (progress != null && progress.LevelShowIndex != 0) return;
         if (!Hand) return;
-        Hand.gameObject.SetActive(true);
+        ShowHand(true);
         var rect = Hand.rectTransform;
         var sequence = Tween.Sequence();
         sequence.Append(rect.TweenAnchorPosX(-325f, 0.5f).SetEase(Ease.Linear));
@@ -62,6 +62,7 @@ public sealed partial class GameController
             sm.score = score;
             sm.method = method;
             sm.ConvertStringToSprites(score.ToString(System.Globalization.CultureInfo.InvariantCulture), TileInfo.MethodId(method));
+            sm.FollowSign();
             sm.FitWithin(bridgeTilemap.cellSize.X);
         }
         label.transform.SetParent(bridgeTilemap.transform, true);
@@ -69,7 +70,13 @@ public sealed partial class GameController
         CheckBridgeComplete(CurrentBridge);
         Debug.Log(CurrentBridge);
         AudioManager.instance?.Play("BridgePlace");
-        if (Hand) Hand.gameObject.SetActive(false);
+        ShowHand(false);
+    }
+
+    private void ShowHand(bool shown)
+    {
+        if (Hand) Hand.gameObject.SetActive(shown);
+        if (HandHint) HandHint!.SetActive(shown);
     }
 
     public void DestroyAllChildren(GameObject parent)

@@ -11,7 +11,8 @@ namespace NumberIsles;
 public sealed class LayoutEditor : Behaviour
 {
     public const string FileName = "layouts.json";
-    private const float PanStep = 6f, PanSpeed = 12f;
+    /// <summary>A press of an arrow (or a pan button) moves half the view; a held arrow, after a moment, a view a second.</summary>
+    public const float StepOfView = 0.5f, HeldViewsPerSecond = 1f, HoldDelay = 0.3f;
 
     public LevelSaveAndLoad layout = null!;
     public MapGeneration map = null!;
@@ -52,8 +53,35 @@ public sealed class LayoutEditor : Behaviour
         for (int i = 0; i < LayerKeys.Length; i++)
             if (Input.GetKeyDown(LayerKeys[i])) SelectLayer((MapType)i);
         if (Input.GetKeyDown(Key.S)) Save();
-        float dx = (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1f : 0f) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1f : 0f);
-        if (dx != 0f) Pan(dx * PanSpeed * Time.unscaledDeltaTime);
+        PanByKeys();
+        PanByDrag();
+    }
+
+    /// <summary>The width of the map the view shows, in world units.</summary>
+    public float viewWidth => 2f * view.orthographicSize * view.aspect;
+
+    private float _panHeld;
+    private float? _dragFrom;
+
+    // One step on a press (also one too quick to be seen held), then a steady pan while the key stays down.
+    private void PanByKeys()
+    {
+        float step = (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.D) ? 1f : 0f) - (Input.GetKeyDown(Key.Left) || Input.GetKeyDown(Key.A) ? 1f : 0f);
+        if (step != 0f) Pan(step * StepOfView * viewWidth);
+        float held = (Input.GetKey(Key.Right) || Input.GetKey(Key.D) ? 1f : 0f) - (Input.GetKey(Key.Left) || Input.GetKey(Key.A) ? 1f : 0f);
+        if (held == 0f) { _panHeld = 0f; return; }
+        _panHeld += Time.unscaledDeltaTime;
+        if (_panHeld > HoldDelay) Pan(held * HeldViewsPerSecond * viewWidth * Time.unscaledDeltaTime);
+    }
+
+    // With the right or middle button held, the map follows the pointer, as if grabbed.
+    private void PanByDrag()
+    {
+        if (!Input.rightButtonHeld && !Input.middleButtonHeld) { _dragFrom = null; return; }
+        float at = view.CanvasToWorldPoint(Viewport.WindowToCanvas(Input.pointerPosition)).X;
+        if (_dragFrom is float from) Pan(from - at);
+        // Where the pointer is now, seen through the view as it stands after the pan.
+        _dragFrom = view.CanvasToWorldPoint(Viewport.WindowToCanvas(Input.pointerPosition)).X;
     }
 
     public void SelectLayer(MapType type)
@@ -110,9 +138,9 @@ public sealed class LayoutEditor : Behaviour
         view.transform.position = new Vector3(p.X + dx, p.Y, p.Z);
     }
 
-    public void PanLeft() => Pan(-PanStep);
+    public void PanLeft() => Pan(-StepOfView * viewWidth);
 
-    public void PanRight() => Pan(PanStep);
+    public void PanRight() => Pan(StepOfView * viewWidth);
 
     public static string Name(MapType type) => type switch
     {

@@ -10,6 +10,8 @@ public sealed class Scoreandmethod : Behaviour
     public string Number = "";
     public Sprite?[] numberSprites = Array.Empty<Sprite?>();
     public SpriteRenderer[] scoreSprites = Array.Empty<SpriteRenderer>();
+    /// <summary>From one character's place to the next, left to right.</summary>
+    public Vector3 digitStep = new(0.2f, 0f, 0f);
 
     public void ConvertStringToSprites(string inputString, int method_id)
     {
@@ -23,6 +25,18 @@ public sealed class Scoreandmethod : Behaviour
             if (i + 1 < scoreSprites.Length) scoreSprites[i + 1].sprite = numberSprites[value];
             Debug.Log(value);
         }
+    }
+
+    /// <summary>
+    /// Lines the digits up one step after another from wherever the sign sits: a long value's sign moves left and lower,
+    /// and its digits go with it, so the sign never stands apart from its own number.
+    /// </summary>
+    public void FollowSign()
+    {
+        if (scoreSprites.Length == 0) return;
+        var at = scoreSprites[0].transform.localPosition;
+        for (int i = 1; i < scoreSprites.Length; i++)
+            scoreSprites[i].transform.localPosition = at + digitStep * i;
     }
 
     /// <summary>

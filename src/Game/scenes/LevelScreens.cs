@@ -4,15 +4,17 @@ namespace NumberIsles;
 internal static class LevelScreens
 {
     /// <summary>What the level needs of its screens; <paramref name="boardTop"/> is the board's top edge in canvas units from the foot of the screen.</summary>
-    public readonly record struct Parts(UIManager ui, Image hand, float boardTop);
+    public readonly record struct Parts(UIManager ui, Image hand, GameObject handHint, float boardTop);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     /// <summary>Board tiles are 300 wide with 25 between them, so a row of three sits at x −325, 0, 325: the hand's stops.</summary>
-    public static readonly Vector2 TileCell = new(300f, 200f);
-    public static readonly Vector2 TileSpacing = new(25f, 25f);
+    public static readonly Vector2 TileCell = new(300f, 190f);
+    public static readonly Vector2 TileSpacing = new(25f, 20f);
+    /// <summary>Plain wood kept between the board's rim and its tiles.</summary>
+    private const float RimAir = 8f;
     private const float BoardBottom = 40f, BoardHeight = 760f;
     private static readonly Vector2 PanelSize = new(900f, 1000f);
 
@@ -37,14 +39,29 @@ internal static class LevelScreens
         grid.constraintCount = 3;
         // Rows sit in the middle of the board, so a short bridge's single row does not leave the board half empty.
         grid.childAlignment = TextAnchor.MiddleCenter;
+        // A tapped tile leaves its place empty: the others stay under the pointer until the board is filled again.
+        grid.holdPlaces = true;
+        // Three rows (seven tiles) stand on the flat wood, inside the rim drawn around it.
+        float across = 1040f / UiArt.BoardPicture.X, down = BoardHeight / UiArt.BoardPicture.Y;
+        int side = (int)MathF.Ceiling(UiArt.BoardRimSide * across + RimAir);
+        grid.padding = new RectOffset(side, side, (int)MathF.Ceiling(UiArt.BoardRimTop * down + RimAir), (int)MathF.Ceiling(UiArt.BoardRimBottom * down + RimAir));
         ui.ChooseBoard = board.gameObject;
 
         // Beside the board, not in it: emptying the board must not take the hand with it.
         // The tutorial offers one row of three. The fingertip (the picture's top edge) rests on the row's lower
         // band, under the tile's number, so the hand never hides the value it asks the player to tap.
-        float firstRow = boardBottom + BoardHeight / 2f - TileCell.Y * 0.8f;
-        var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), new Vector2(200f, 260f));
+        float rowMiddle = boardBottom + grid.padding.bottom + (BoardHeight - grid.padding.vertical) / 2f;
+        var handSize = new Vector2(200f, 260f);
+        float firstRow = rowMiddle - 30f - handSize.Y / 2f;
+        var hand = UiBuild.Picture("Hand", root, "hand", Bottom, new Vector2(-325f, firstRow), handSize);
         hand.raycastTarget = false;
+
+        // What the hand asks, in words, on the wood above the tutorial's row of tiles.
+        float hintMiddle = (rowMiddle + TileCell.Y / 2f + boardBottom + BoardHeight - grid.padding.top) / 2f;
+        var hint = UiBuild.Rect("HandHint", root, Bottom, new Vector2(0f, hintMiddle), new Vector2(940f, 2f * HintLine));
+        HintRow(hint, "Tap tiles to build the bridge \u2014", HintLine / 2f);
+        HintRow(hint, "reach the far island with the higher number", -HintLine / 2f);
+        hint.gameObject.SetActive(false);
 
         ui.InternetCheck = UiBuild.Picture("InternetCheck", root, "network_notice", Top, new Vector2(0f, -420f), new Vector2(700f, 300f)).gameObject;
         ui.InternetCheck.SetActive(false);
@@ -65,7 +82,15 @@ internal static class LevelScreens
         foreach (var panel in new[] { ui.WinPanel, ui.LosePanel, ui.CheatRate }) UiBuild.Raise(panel.transform, lift);
 
         canvasObject.AddComponent<LevelKeyboard>().UI = ui;
-        return new Parts(ui, hand, boardBottom + BoardHeight);
+        return new Parts(ui, hand, hint.gameObject, boardBottom + BoardHeight);
+    }
+
+    private const float HintLine = 52f;
+
+    private static void HintRow(RectTransform hint, string words, float y)
+    {
+        var row = UiBuild.Label("Line", hint, words, 36f, Centre, new Vector2(0f, y), new Vector2(940f, HintLine));
+        row.outlineColor = Palette.Outline;
     }
 
     private static void BuildWinPanel(RectTransform root, UIManager ui)
@@ -99,12 +124,32 @@ internal static class LevelScreens
     {
         var panel = Panel(root, "LosePanel", "Defeated", "banner_red");
         var t = panel.transform;
+        ui.LoseWhy = BuildLoseExplanation(panel);
         var restart = Click("RestartBtn", t, "button_orange", "Retry", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.RestartLevel);
         Click("SkipBtn", t, "button_video", "Skip", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.SkipLevel);
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
         Click("PreviousBtn", t, "button_back", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.PreviousLevel);
         ui.LosePanel = panel;
         MainButton.Set(panel, restart);
+    }
+
+    // The card's upper half, between the ribbon and Retry: "You" and the opponent with their numbers, the reason below.
+    private static LoseExplanation BuildLoseExplanation(GameObject panel)
+    {
+        var why = panel.AddComponent<LoseExplanation>();
+        var numbers = UiBuild.Rect("FightNumbers", panel.transform, Centre, new Vector2(0f, 305f), new Vector2(800f, 150f));
+        why.Numbers = numbers.gameObject;
+        UiBuild.CardText("HeroCaption", numbers, "You", 40f, Centre, new Vector2(-220f, 50f), new Vector2(300f, 50f));
+        why.HeroNumber = UiBuild.Label("HeroNumber", numbers, "", 84f, Centre, new Vector2(-220f, -25f), new Vector2(330f, 95f));
+        UiBuild.CardText("Versus", numbers, "vs", 44f, Centre, new Vector2(0f, -25f), new Vector2(100f, 95f));
+        why.OpponentCaption = UiBuild.CardText("OpponentCaption", numbers, "Enemy", 40f, Centre, new Vector2(220f, 50f), new Vector2(300f, 50f));
+        why.OpponentNumber = UiBuild.Label("OpponentNumber", numbers, "", 84f, Centre, new Vector2(220f, -25f), new Vector2(330f, 95f));
+        why.HeroNumber.color = Palette.Blue;
+        why.OpponentNumber.color = Palette.Red;
+        why.Reason = UiBuild.CardText("Reason", panel.transform, "", 46f, Centre, new Vector2(0f, 190f), new Vector2(800f, 70f));
+        numbers.gameObject.SetActive(false);
+        why.Reason.gameObject.SetActive(false);
+        return why;
     }
 
     private static GameObject BuildRatingPanel(RectTransform root)

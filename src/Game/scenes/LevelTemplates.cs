@@ -44,7 +44,27 @@ internal static class LevelTemplates
         pc.ScroreTxt = NumberText(go, 0f, FighterLabelHeight);
         pc.VfxChangeSkin = vfx;
         go.AddComponent<FightLabels>().HeroLabel = pc.ScroreTxt;
+        pc.Effects = EffectPopups(go);
     });
+
+    // Each crossed tile's effect rises from just above the hero's number.
+    private static TileEffectPopups EffectPopups(GameObject hero)
+    {
+        var effects = hero.AddComponent<TileEffectPopups>();
+        effects.start = new Vector3(0f, FighterLabelHeight + 0.45f, 0f);
+        effects.gain = Palette.Gold;
+        effects.loss = Palette.Red;
+        effects.outline = Palette.Outline;
+        effects.popups = new WorldText[3];
+        for (int i = 0; i < effects.popups.Length; i++)
+        {
+            var text = new GameObject("TileEffect", hero.transform).AddComponent<WorldText>();
+            text.fontSize = 0.38f;
+            text.sortingOrder = TextOrder + 1;
+            effects.popups[i] = text;
+        }
+        return effects;
+    }
 
     public static readonly Prefab Mob = new("Enemy", go =>
     {

@@ -72,6 +72,7 @@ public sealed class SceneLevelData : ISceneData
         gc.scoreTextPrefab = LevelTemplates.NumberLabel;
         gc.WoodenPanel = LevelTemplates.BoardTile;
         gc.Hand = screens.hand;
+        gc.HandHint = screens.handHint;
         gc.EnemyTemptrans = enemyMarker;
         gc.EnemyPrefab = LevelTemplates.Mob;
         gc.BossPrefab = LevelTemplates.Boss;

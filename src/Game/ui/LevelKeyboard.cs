@@ -21,11 +21,17 @@ public sealed class LevelKeyboard : Behaviour
         if (Input.GetKeyDown(Key.Escape) && UI.CheatRate.activeInHierarchy) UI.CheatRate.GetComponent<RateCheat>()?.TurnOff();
     }
 
+    // A digit names a place on the board, as the pointer would: the tile still there, never a neighbour that took its place.
     private void TapBoardTile(int index)
     {
         var board = UI.ChooseBoard.transform;
-        if (index >= board.childCount) return;
-        var grab = board.GetChild(index).gameObject.GetComponent<TileGrab>();
-        grab?.PlaceTile();
+        var grid = UI.ChooseBoard.GetComponent<GridLayoutGroup>();
+        for (int i = 0; i < board.childCount; i++)
+        {
+            var child = board.GetChild(i);
+            if (child.gameObject.isBeingDestroyed || (grid != null ? grid.CellOf((RectTransform)child) : i) != index) continue;
+            child.gameObject.GetComponent<TileGrab>()?.PlaceTile();
+            return;
+        }
     }
 }

@@ -11,6 +11,8 @@ public sealed partial class UIManager : Behaviour
     public GameObject? NoLevels;
     public GameObject ChooseBoard = null!;
     public GameObject LosePanel = null!, WinPanel = null!;
+    /// <summary>Says on the lose panel why the fight was lost.</summary>
+    public LoseExplanation? LoseWhy;
     public Text TextLevel = null!;
     public GameObject EndlessModeBtn = null!;
     public GameObject TapToContinue = null!;
@@ -83,6 +85,7 @@ public sealed partial class UIManager : Behaviour
 
     private void ShowLosePanel()
     {
+        if (LoseWhy) LoseWhy!.Explain(FighterLinks.Hero()?.LastFight);
         Grow(LosePanel);
         var progress = PlayerData.Instance;
         HandleFireBase.Instance?.LogEventFail(progress?.LevelIndex ?? 0, PlayTime());

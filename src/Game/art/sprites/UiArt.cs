@@ -16,6 +16,10 @@ internal static class UiArt
         return d;
     }
 
+    /// <summary>The choose board's picture size, and its rim: the dark edge (and the shadow below) around the flat wood, in its pixels.</summary>
+    public static readonly Vector2 BoardPicture = new(1000f, 560f);
+    public const float BoardRimSide = 22f, BoardRimTop = 22f, BoardRimBottom = 42f;
+
     /// <summary>The wooden choose board the offered tiles sit on.</summary>
     public static Drawing Board()
     {
