@@ -47,7 +47,10 @@ public partial class HandleFireBase
         };
         Remote.SetDefaultsAsync(defaults).ContinueWithOnMainThread(_ =>
         {
-            if (Object.Exists(this)) FetchDataAsync();
+            if (!Object.Exists(this)) return;
+            // The values the last run activated are in force before the fetch, so a start without network plays on them.
+            if (Remote.hasActivatedValues) StoreActivatedValues();
+            FetchDataAsync();
         });
     }
 
@@ -73,16 +76,16 @@ public partial class HandleFireBase
     {
         try
         {
-            FirebaseRemoteData.SetInterAdsTime(FirebaseToInt(INTER_ADS_TIME));
+            FirebaseRemoteData.SetInterAdsTime(FirebaseToInt(INTER_ADS_TIME, 30, 1, 3600));
             FirebaseRemoteData.SetUseOpenAds(FirebaseToBool(USE_OPEN_ADS));
-            FirebaseRemoteData.SetOpenAdsTime(FirebaseToInt(OPEN_ADS_TIME));
+            FirebaseRemoteData.SetOpenAdsTime(FirebaseToInt(OPEN_ADS_TIME, 30, 1, 3600));
             FirebaseRemoteData.SetRateOff(FirebaseToBool(RATE_OFF));
-            FirebaseRemoteData.SetLevelShowRate(FirebaseToInt(LEVEL_SHOW_RATE));
+            FirebaseRemoteData.SetLevelShowRate(FirebaseToInt(LEVEL_SHOW_RATE, 2, 1, 100_000));
             FirebaseRemoteData.SetPushInterClick(FirebaseToBool(INTER_AD_PUSH_CLICK_ON_OFF));
-            FirebaseRemoteData.SetRewardAdsValue(FirebaseToInt(Reward_Ads_Value));
-            FirebaseRemoteData.SetLevelUnlockEndless(FirebaseToInt(Level_Unlock_Endless));
-            FirebaseRemoteData.SetDelay_SpawmReward(FirebaseToInt(Delay_SpawmReward));
-            FirebaseRemoteData.SetLevel_Show_Inter(FirebaseToInt(Level_Show_Inter));
+            FirebaseRemoteData.SetRewardAdsValue(FirebaseToInt(Reward_Ads_Value, 2, 1, 100));
+            FirebaseRemoteData.SetLevelUnlockEndless(FirebaseToInt(Level_Unlock_Endless, 3, 1, 100_000));
+            FirebaseRemoteData.SetDelay_SpawmReward(FirebaseToInt(Delay_SpawmReward, 10, 1, 3600));
+            FirebaseRemoteData.SetLevel_Show_Inter(FirebaseToInt(Level_Show_Inter, 3, 0, 100_000));
         }
         catch (FormatException e)
         {
@@ -111,18 +114,23 @@ public partial class HandleFireBase
 
     private static void Fbdt(string key, bool value) => Debug.LogFormat("FBDT {0} {1}", key, value ? "True" : "False");
 
-    private int FirebaseToInt(string key)
+    // A whole number outside least..most would break play (a capping time of 0 s, a negative spawn delay, a
+    // multiplier that overflows the hero's number): that key keeps its default and the copy goes on.
+    private int FirebaseToInt(string key, int fallback, int least, int most)
     {
         string text = FirebaseToString(key);
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
-        throw new FormatException($"Remote value '{text}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
+        if (value >= least && value <= most) return value;
+        Debug.LogWarning($"Remote value {value} of '{key}' is outside {least} to {most}; the default {fallback} is used.");
+        return fallback;
     }
 
     private bool FirebaseToBool(string key)
     {
         string text = FirebaseToString(key);
         if (bool.TryParse(text, out bool value)) return value;
-        throw new FormatException($"Remote value '{text}' of '{key}' is not True or False; it and the values after it keep their previous values.");
+        throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not True or False; it and the values after it keep their previous values.");
     }
 
     private string FirebaseToString(string key) => Remote.GetValue(key).Trim();

@@ -15,6 +15,8 @@ public abstract class RemoteConfigBase : IRemoteConfigService
 
     public LastFetchStatus lastFetchStatus { get; private set; } = LastFetchStatus.Pending;
 
+    public bool hasActivatedValues { get; private set; }
+
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
         _defaults.Clear();
@@ -29,7 +31,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         Task.Run(Download).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
-            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + t.Exception!.GetBaseException().Message + "); the defaults stay.");
+            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + LogText.Cut(t.Exception!.GetBaseException().Message) + "); the defaults stay.");
             MainThread.Post(() =>
             {
                 if (values != null) { _fetched = values; _fetchedAt = Clock.Now; }
@@ -45,8 +47,20 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         if (_fetched == null) return Task.FromResult(false);
         bool changed = _fetched.Count != _active.Count || _fetched.Any(kv => !_active.TryGetValue(kv.Key, out var old) || old != kv.Value);
         _active = new Dictionary<string, string>(_fetched);
+        hasActivatedValues = true;
+        Activated(_active);
         return Task.FromResult(changed);
     }
+
+    /// <summary>Puts values kept from an earlier run in force before any fetch, as if they had been activated.</summary>
+    protected void ActivateKept(IReadOnlyDictionary<string, string> values)
+    {
+        _active = new Dictionary<string, string>(values);
+        hasActivatedValues = true;
+    }
+
+    /// <summary>Called on the frame loop when fetched values were put in force.</summary>
+    protected virtual void Activated(IReadOnlyDictionary<string, string> values) { }
 
     public string GetValue(string key)
         => _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
