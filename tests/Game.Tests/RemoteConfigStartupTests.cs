@@ -26,7 +26,7 @@ public class RemoteConfigStartupTests
     [InlineData("""{ "inter_ad_capping_time": " 45 " }""", "45 False 30 False 2 False 2 3 10 3")]
     [InlineData("""{ "open_ad_on_off": "TRUE" }""", "30 True 30 False 2 False 2 3 10 3")]
     [InlineData("\uFEFF{ \"Level_Show_Inter\": 5 }", "30 False 30 False 2 False 2 3 10 5")] // saved with a byte-order mark
-    [InlineData("""{ "open_ad_on_off": true, "level_show_rate": 4, "Level_Unlock_Endless": "1", "Reward_Ads_Value": +3, "Level_Show_Inter": " 0" }""",
+    [InlineData("""{ "open_ad_on_off": true, "level_show_rate": 4, "Level_Unlock_Endless": "1", "Reward_Ads_Value": " +3", "Level_Show_Inter": " 0" }""",
         "30 True 30 False 4 False 3 1 10 0")]
     public void Served_values_are_trimmed_parsed_stored_and_listed(string served, string expected)
     {

@@ -122,7 +122,7 @@ public partial class HandleFireBase
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
             throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
         if (value >= least && value <= most) return value;
-        Debug.LogWarning($"Remote value {value} of '{key}' is outside {least} to {most}; the default {fallback} is used.");
+        Debug.LogWarning($"Remote value {Text(value)} of '{key}' is outside {Text(least)} to {Text(most)}; the default {Text(fallback)} is used.");
         return fallback;
     }
 

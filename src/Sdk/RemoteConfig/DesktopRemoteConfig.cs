@@ -99,8 +99,8 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
         {
             return Failed(where, string.Create(CultureInfo.InvariantCulture, $"no answer within {_timeout.TotalSeconds:0.#} s"));
         }
-        catch (HttpRequestException e) { return Failed(where, e.Message); }
-        catch (IOException e) { return Failed(where, e.Message); }
+        catch (HttpRequestException e) { return Failed(where, LogText.Cut(e.Message)); }
+        catch (IOException e) { return Failed(where, LogText.Cut(e.Message)); }
     }
 
     private async Task<byte[]?> ReadCapped(Stream stream, CancellationToken cancel)
@@ -119,7 +119,7 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
 
     private static IReadOnlyDictionary<string, string>? Failed(string where, string why)
     {
-        Debug.LogWarning($"Remote configuration: the fetch from {where} failed ({LogText.Cut(why)}); the values in force stay.");
+        Debug.LogWarning($"Remote configuration: the fetch from {where} failed ({why}); the values in force stay.");
         return null;
     }
 }

@@ -87,7 +87,7 @@ internal sealed class SettingMember
             why = $"is {shown}, which is not a whole number";
             return false;
         }
-        value = plain == typeof(int) ? (int)d
+        value = plain == typeof(int) ? (object)(int)d
             : plain == typeof(long) ? (number.TryGetInt64(out long l) ? l : (long)d)
             : plain == typeof(float) ? (float)d
             : d;
