@@ -44,7 +44,7 @@ public class ServicesSettingsTests
     [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": -1 } }""", "remoteConfig.timeoutSeconds is -1, outside 0.1 to 300; using its default 5")]
     [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": "soon" } }""", "remoteConfig.timeoutSeconds is \"soon\", which is not a number; using its default 5")]
     [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "maxBytes": 2147483648 } }""", "remoteConfig.maxBytes is 2147483648, outside 2 to 16777216; using its default 65536")]
-    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "maxBytes": 1.5 } }""", "remoteConfig.maxBytes is 1.5, which is not a whole number; using its default 65536")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "maxBytes": 100.5 } }""", "remoteConfig.maxBytes is 100.5, which is not a whole number; using its default 65536")]
     [InlineData("""{ "analytics": { "batchSize": 0 } }""", "analytics.batchSize is 0, outside 1 to 10000; using its default 20")]
     [InlineData("""{ "attribution": { "maxFileBytes": 1e30 } }""", "attribution.maxFileBytes is 1e30, outside 1024 to 1099511627776; using its default 4194304")]
     [InlineData("""{ "ads": { "fillRate": 2 } }""", "ads.fillRate is 2, outside 0 to 1; using its default 1")]
