@@ -151,7 +151,7 @@ public sealed class DesktopNotifications : INotificationService
             _handedOut.Remove(ReminderOf(delivery.notification));
             _unreachable = true;
             var why = shown.Exception?.GetBaseException().Message ?? "no answer";
-            Debug.LogWarning($"Notifications cannot be shown on this desktop ({LogText.Cut(why)}); they stay in {_file.path}.");
+            Debug.LogWarning($"Notifications cannot be shown on this desktop ({why}); they stay in {_file.path}.");
             return;
         }
         _shownCount++;
