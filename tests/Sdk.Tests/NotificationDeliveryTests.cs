@@ -99,13 +99,14 @@ public class NotificationDeliveryTests
         DeliverFor(service, now, 0.1f);
         receiver.Release();
         Assert.True(DeliverUntil(service, now, () => service.shownCount == 1));
-        uint first = receiver.shown.First().id;
-        Assert.True(Eventually(() => receiver.closed.Contains(first)), "the notification cancelled on its way stayed on the desktop");
 
         // One due later: shows go out one at a time in order, so once it is there nothing earlier is still coming.
         service.SendNotification(At(now.AddMinutes(1), "Later"));
-        Assert.True(DeliverUntil(service, now.AddMinutes(2), () => service.shownCount == 2), string.Join(" / ", t.log.lines));
+        Assert.True(DeliverUntil(service, now.AddMinutes(2), () => receiver.shown.Any(s => s.summary == "Later")));
         Assert.Equal(new[] { "Back", "Later" }, receiver.shown.Select(s => s.summary));
+        uint first = receiver.shown.First().id;
+        Assert.True(Eventually(() => receiver.closed.Contains(first)), "the notification cancelled on its way stayed on the desktop");
+        Assert.True(DeliverUntil(service, now.AddMinutes(2), () => service.shownCount == 2));
 
         // The next start closes every notification this run showed.
         Init(service, now.AddMinutes(2));
