@@ -53,7 +53,7 @@ public sealed class ServicesSettings
         }
         if (text == null) return new ServicesSettings(new JsonObject(), sound: true);
         var settings = Parse(text, out string? error);
-        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({error}); using the defaults. The file is left as it is.");
+        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Cut(error)}); using the defaults. The file is left as it is.");
         return settings;
     }
 
