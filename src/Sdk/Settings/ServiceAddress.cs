@@ -11,7 +11,7 @@ public static class ServiceAddress
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (IsAllowed(text, out var uri)) return uri;
-        Debug.LogError($"Refused {setting} '{Shown(text)}': a service address must be http or https with a host; that service is off for this run.");
+        Debug.LogError($"Refused {setting} '{Shown(text)}': a service address must be http or https with a host; it is not used in this run.");
         return null;
     }
 
