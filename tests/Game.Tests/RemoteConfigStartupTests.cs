@@ -196,16 +196,29 @@ public class RemoteConfigStartupTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "values": { "level_show_rate": 4, "x": [1] } }""")]
-    public void A_damaged_kept_file_is_set_aside_and_the_start_values_stay(string kept)
+    [InlineData("")]
+    [InlineData(null)] // a named pipe in its place
+    public void A_damaged_kept_file_is_set_aside_and_the_start_values_stay(string? kept)
     {
         using var f = new ServicesFixture(ServicesFixture.RemoteAt(LocalHttpServer.ClosedUrl()));
-        File.WriteAllText(f.File(KeptRemoteValues.FileName), kept);
+        string path = f.File(KeptRemoteValues.FileName);
+        if (kept != null) File.WriteAllText(path, kept);
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            Assert.True(mkfifo.WaitForExit(10_000) && mkfifo.ExitCode == 0, "mkfifo failed");
+        }
+        // Made on a thread of its own so that a start held by the pipe fails here rather than hanging the run.
+        var make = new Thread(() => _ = RemoteConfigServices.Current) { IsBackground = true };
+        make.Start();
+        Assert.True(make.Join(TimeSpan.FromSeconds(20)), "reading the kept values never ended");
         f.StartFireBase();
         Assert.True(FrameLoop.StepUntil(() => f.Lines("Remote configuration: the fetch").Length == 1));
         Assert.Equal(StartValues, Values());
         Assert.Contains("are damaged", Assert.Single(f.log.Of(LogType.Error)));
-        Assert.Equal(kept, File.ReadAllText(Assert.Single(Directory.GetFiles(Application.persistentDataPath, KeptRemoteValues.FileName + ".damaged-*"))));
-        Assert.False(File.Exists(f.File(KeptRemoteValues.FileName)));
+        var aside = Assert.Single(Directory.GetFiles(Application.persistentDataPath, KeptRemoteValues.FileName + ".damaged-*"));
+        if (kept != null) Assert.Equal(kept, File.ReadAllText(aside));
+        Assert.False(File.Exists(path));
     }
 
     // The next launch in the same data folder: a fresh world, the values back at their start.

@@ -7,6 +7,21 @@ public partial class HandleFireBase
 {
     private static IRemoteConfigService Remote => RemoteConfigServices.Current;
 
+    // What play can take of each served whole number; outside it a capping time of 0 s, a negative spawn delay or a
+    // multiplier that overflows the hero's number would break the game, so the key keeps its in-app default.
+    private static readonly Dictionary<string, (int least, int most)> SensibleRanges = new()
+    {
+        [INTER_ADS_TIME] = (1, 3600),
+        [OPEN_ADS_TIME] = (1, 3600),
+        [LEVEL_SHOW_RATE] = (1, 100_000),
+        [Reward_Ads_Value] = (1, 100),
+        [Level_Unlock_Endless] = (1, 100_000),
+        [Delay_SpawmReward] = (1, 3600),
+        [Level_Show_Inter] = (0, 100_000),
+    };
+
+    private Dictionary<string, object>? _defaults;
+
     protected override void Start() => Invoke(Initialize, 0.5f);
 
     /// <summary>Starts the availability check; the rest of the start-up follows from its answer.</summary>
@@ -45,6 +60,7 @@ public partial class HandleFireBase
             [Delay_SpawmReward] = 10,
             [Level_Show_Inter] = 3,
         };
+        _defaults = defaults;
         Remote.SetDefaultsAsync(defaults).ContinueWithOnMainThread(_ =>
         {
             if (!Object.Exists(this)) return;
@@ -76,16 +92,16 @@ public partial class HandleFireBase
     {
         try
         {
-            FirebaseRemoteData.SetInterAdsTime(FirebaseToInt(INTER_ADS_TIME, 30, 1, 3600));
+            FirebaseRemoteData.SetInterAdsTime(FirebaseToInt(INTER_ADS_TIME));
             FirebaseRemoteData.SetUseOpenAds(FirebaseToBool(USE_OPEN_ADS));
-            FirebaseRemoteData.SetOpenAdsTime(FirebaseToInt(OPEN_ADS_TIME, 30, 1, 3600));
+            FirebaseRemoteData.SetOpenAdsTime(FirebaseToInt(OPEN_ADS_TIME));
             FirebaseRemoteData.SetRateOff(FirebaseToBool(RATE_OFF));
-            FirebaseRemoteData.SetLevelShowRate(FirebaseToInt(LEVEL_SHOW_RATE, 2, 1, 100_000));
+            FirebaseRemoteData.SetLevelShowRate(FirebaseToInt(LEVEL_SHOW_RATE));
             FirebaseRemoteData.SetPushInterClick(FirebaseToBool(INTER_AD_PUSH_CLICK_ON_OFF));
-            FirebaseRemoteData.SetRewardAdsValue(FirebaseToInt(Reward_Ads_Value, 2, 1, 100));
-            FirebaseRemoteData.SetLevelUnlockEndless(FirebaseToInt(Level_Unlock_Endless, 3, 1, 100_000));
-            FirebaseRemoteData.SetDelay_SpawmReward(FirebaseToInt(Delay_SpawmReward, 10, 1, 3600));
-            FirebaseRemoteData.SetLevel_Show_Inter(FirebaseToInt(Level_Show_Inter, 3, 0, 100_000));
+            FirebaseRemoteData.SetRewardAdsValue(FirebaseToInt(Reward_Ads_Value));
+            FirebaseRemoteData.SetLevelUnlockEndless(FirebaseToInt(Level_Unlock_Endless));
+            FirebaseRemoteData.SetDelay_SpawmReward(FirebaseToInt(Delay_SpawmReward));
+            FirebaseRemoteData.SetLevel_Show_Inter(FirebaseToInt(Level_Show_Inter));
         }
         catch (FormatException e)
         {
@@ -114,15 +130,14 @@ public partial class HandleFireBase
 
     private static void Fbdt(string key, bool value) => Debug.LogFormat("FBDT {0} {1}", key, value ? "True" : "False");
 
-    // A whole number outside least..most would break play (a capping time of 0 s, a negative spawn delay, a
-    // multiplier that overflows the hero's number): that key keeps its default and the copy goes on.
-    private int FirebaseToInt(string key, int fallback, int least, int most)
+    private int FirebaseToInt(string key)
     {
         string text = FirebaseToString(key);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
             throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
-        if (value >= least && value <= most) return value;
-        Debug.LogWarning($"Remote value {Text(value)} of '{key}' is outside {Text(least)} to {Text(most)}; the default {Text(fallback)} is used.");
+        if (!SensibleRanges.TryGetValue(key, out var range) || value >= range.least && value <= range.most) return value;
+        int fallback = _defaults != null && _defaults.TryGetValue(key, out var d) ? (int)d : value;
+        Debug.LogWarning($"Remote value {Text(value)} of '{key}' is outside {Text(range.least)} to {Text(range.most)}; the default {Text(fallback)} is used.");
         return fallback;
     }
 

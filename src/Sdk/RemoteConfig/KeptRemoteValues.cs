@@ -22,6 +22,9 @@ public sealed class KeptRemoteValues(string path)
         {
             var info = new FileInfo(path);
             if (!info.Exists) return null;
+            // Nothing this game writes is empty; and a named pipe or a device in its place (also size 0) would
+            // hold the start forever if it were opened.
+            if (info.Length == 0) return Damaged("it is empty or not a regular file");
             if (info.Length > maxBytes) return Damaged($"it is {info.Length} bytes, more than {maxBytes}");
             text = AtomicFile.ReadAllTextOrNull(path);
         }
