@@ -27,8 +27,9 @@ public abstract class RemoteConfigBase : IRemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         if (_fetched != null && cacheExpiration > TimeSpan.Zero && Clock.Now - _fetchedAt < cacheExpiration) return Task.CompletedTask;
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Task.Run(Download).ContinueWith(t =>
+        // Completed on the frame loop; what waits on it is handed back there at once, never through a busy worker.
+        var done = new TaskCompletionSource();
+        (downloadsOnWorker ? Task.Run(Download) : Download()).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
             if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + LogText.Cut(t.Exception!.GetBaseException().Message) + "); the defaults stay.");
@@ -38,7 +39,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
                 lastFetchStatus = values != null ? LastFetchStatus.Success : LastFetchStatus.Failure;
                 done.SetResult();
             });
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return done.Task;
     }
 
@@ -64,6 +65,9 @@ public abstract class RemoteConfigBase : IRemoteConfigService
 
     public string GetValue(string key)
         => _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
+
+    /// <summary>False when <see cref="Download"/> answers at once and needs no worker (a fake), so its answer reaches the next frame.</summary>
+    protected virtual bool downloadsOnWorker => true;
 
     /// <summary>The server's values as texts, or null when the fetch failed (after logging why, once). Runs on a worker.</summary>
     protected abstract Task<IReadOnlyDictionary<string, string>?> Download();
