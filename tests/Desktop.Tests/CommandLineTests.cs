@@ -77,6 +77,10 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be used with --headless.")]
     [InlineData(new[] { "--screenshot", "shot" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot'.")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "--screenshot writes a PNG; its file name must end in .png, not 'shot.jpg'.")]
+    [InlineData(new[] { "--remote-config", "ftp://127.0.0.1/config.json" }, "--remote-config needs an http or https address with a host, not 'ftp://127.0.0.1/config.json'.")]
+    [InlineData(new[] { "--remote-config", "file:///etc/passwd" }, "--remote-config needs an http or https address with a host, not 'file:///etc/passwd'.")]
+    [InlineData(new[] { "--remote-config", "not a url" }, "--remote-config needs an http or https address with a host, not 'not a url'.")]
+    [InlineData(new[] { "--remote-config", "ftp://player:secret@127.0.0.1/c?key=secret" }, "--remote-config needs an http or https address with a host, not 'ftp://…@127.0.0.1/c?…'.")]
     public void Bad_flags_are_named_and_give_defaults(string[] args, string message)
     {
         var o = CommandLine.Parse(args, out var error);

@@ -36,6 +36,7 @@ public class HostStartTests : IDisposable
         { "an unknown scene", 64, "There is no scene named 'Nope'." },
         { "negative frames", 64, "--frames needs a positive whole number, not '-1'." },
         { "negative bench quads", 64, "--bench needs a positive number of quads, not '-5'." },
+        { "a remote configuration that is a local file", 64, "--remote-config needs an http or https address with a host, not 'file:///etc/passwd'." },
         { "a log on a full device", 0, null },
     };
 
@@ -57,6 +58,7 @@ public class HostStartTests : IDisposable
             "an unknown scene" => ["--headless", "--data-dir", Data, "--scene", "Nope"],
             "negative frames" => ["--frames", "-1"],
             "negative bench quads" => ["--bench", "-5"],
+            "a remote configuration that is a local file" => ["--data-dir", Data, "--frames", "50", "--remote-config", "file:///etc/passwd"],
             "a log on a full device" => ["--headless", "--data-dir", Data, "--frames", "3"],
             _ => throw new ArgumentException(@case),
         };

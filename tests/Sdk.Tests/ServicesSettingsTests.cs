@@ -28,13 +28,46 @@ public class ServicesSettingsTests
 
     [Theory]
     [InlineData("""{ "ads": 3 }""", "section 'ads' is not an object")]
-    [InlineData("""{ "ads": { "fill": "lots" } }""", "section 'ads' is damaged")]
+    [InlineData("""{ "ads": { "fill": "lots" } }""", "ads.fill is \"lots\", which is not a number; using its default 100")]
     public void A_section_of_the_wrong_shape_is_logged_and_gives_its_defaults(string json, string logged)
     {
         using var t = new TempFolder();
         var ads = ServicesSettings.FromJson(json).Section<AdsLike>("ads");
         Assert.Equal(100, ads.fill);
         Assert.Contains(logged, Assert.Single(t.log.Of(LogType.Error)));
+    }
+
+    // Every numeric setting a service reads: one line naming it, its default in force, its neighbours still read.
+    [Theory]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": 1e308 } }""", "remoteConfig.timeoutSeconds is 1e308, outside 0.1 to 300; using its default 5")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": 9999999999 } }""", "remoteConfig.timeoutSeconds is 9999999999, outside 0.1 to 300; using its default 5")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": -1 } }""", "remoteConfig.timeoutSeconds is -1, outside 0.1 to 300; using its default 5")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "timeoutSeconds": "soon" } }""", "remoteConfig.timeoutSeconds is \"soon\", which is not a number; using its default 5")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "maxBytes": 2147483648 } }""", "remoteConfig.maxBytes is 2147483648, outside 2 to 16777216; using its default 65536")]
+    [InlineData("""{ "remoteConfig": { "url": "http://127.0.0.1:9/c", "maxBytes": 100.5 } }""", "remoteConfig.maxBytes is 100.5, which is not a whole number; using its default 65536")]
+    [InlineData("""{ "analytics": { "batchSize": 0 } }""", "analytics.batchSize is 0, outside 1 to 10000; using its default 20")]
+    [InlineData("""{ "attribution": { "maxFileBytes": 1e30 } }""", "attribution.maxFileBytes is 1e30, outside 1024 to 1099511627776; using its default 4194304")]
+    [InlineData("""{ "ads": { "fillRate": 2 } }""", "ads.fillRate is 2, outside 0 to 1; using its default 1")]
+    [InlineData("""{ "ads": { "refreshSeconds": 1 } }""", "ads.refreshSeconds is 1, outside 5 to 3600; using its default 30")]
+    [InlineData("""{ "ads": { "loadErrorCode": 1e10 } }""", "ads.loadErrorCode is 1e10, outside -2147483648 to 2147483647; using its default")]
+    [InlineData("""{ "notifications": { "enabled": 1 } }""", "notifications.enabled is 1, which is not true or false; using its default true")]
+    public void An_absurd_setting_is_one_line_naming_it_and_its_default_is_used(string json, string line)
+    {
+        using var t = new TempFolder();
+        File.WriteAllText(t.File(ServicesSettings.FileName), json);
+        var settings = ServicesSettings.Current;
+        // Every service that reads the sections, as a start does; each reads its remote section again.
+        var remote = DesktopRemoteConfig.FromSettings(settings);
+        DesktopAnalytics.FromSettings(settings);
+        DesktopAttribution.FromSettings(settings);
+        DesktopNotifications.FromSettings(settings);
+        var ads = settings.Section<NumberIsles.Sdk.Ads.HouseAdSettings>("ads");
+
+        Assert.Equal("Services settings: " + line + ".", Assert.Single(t.log.Of(LogType.Error)));
+        var own = settings.Section<RemoteConfigSettings>("remoteConfig");
+        Assert.Equal((5.0, 65536), (own.timeoutSeconds, own.maxBytes));
+        Assert.Equal((1.0, 30f, (int?)null), (ads.fillRate, ads.refreshSeconds, ads.loadErrorCode));
+        if (json.Contains("remoteConfig")) Assert.Equal("http://127.0.0.1:9/c", remote.address?.ToString());
     }
 
     [Theory]

@@ -10,16 +10,22 @@ namespace NumberIsles.TestSupport;
 /// </summary>
 public sealed class LocalHttpServer : IDisposable
 {
-    public sealed record Answer(int status, string body, string contentType = "application/json");
+    public sealed record Answer(int status, string body, string contentType = "application/json", string? etag = null, byte[]? raw = null);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly Func<string, Answer?> _handler;
+    private readonly Func<string, string, Answer?> _handler;
     private readonly CancellationTokenSource _stop = new();
     private readonly List<TcpClient> _open = new();
 
     public readonly System.Collections.Concurrent.ConcurrentQueue<(string path, string body)> requests = new();
 
-    public LocalHttpServer(Func<string, Answer?> handler)
+    /// <summary>The header lines of each request, in order.</summary>
+    public readonly System.Collections.Concurrent.ConcurrentQueue<string> heads = new();
+
+    public LocalHttpServer(Func<string, Answer?> handler) : this((path, _) => handler(path)) { }
+
+    /// <param name="handler">Answers from the request's path and its header lines.</param>
+    public LocalHttpServer(Func<string, string, Answer?> handler)
     {
         _handler = handler;
         _listener.Start();
@@ -60,20 +66,21 @@ public sealed class LocalHttpServer : IDisposable
         try
         {
             var stream = client.GetStream();
-            var (path, body) = await ReadRequest(stream);
+            var (path, body, head) = await ReadRequest(stream);
+            heads.Enqueue(head);
             requests.Enqueue((path, body));
-            var answer = _handler(path);
+            var answer = _handler(path, head);
             if (answer == null) return; // stays open until the test ends
-            var bytes = Encoding.UTF8.GetBytes(answer.body);
-            var head = $"HTTP/1.1 {answer.status} X\r\nContent-Type: {answer.contentType}\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+            var bytes = answer.raw ?? Encoding.UTF8.GetBytes(answer.body);
+            var reply = $"HTTP/1.1 {answer.status} X\r\nContent-Type: {answer.contentType}\r\nContent-Length: {bytes.Length}\r\n{(answer.etag == null ? "" : $"ETag: {answer.etag}\r\n")}Connection: close\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
             await stream.WriteAsync(bytes);
             client.Close();
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException or SocketException) { }
     }
 
-    private static async Task<(string path, string body)> ReadRequest(NetworkStream stream)
+    private static async Task<(string path, string body, string head)> ReadRequest(NetworkStream stream)
     {
         var buffer = new List<byte>();
         var one = new byte[4096];
@@ -81,7 +88,7 @@ public sealed class LocalHttpServer : IDisposable
         while ((headerEnd = IndexOfBlankLine(buffer)) < 0)
         {
             int n = await stream.ReadAsync(one);
-            if (n == 0) return ("", "");
+            if (n == 0) return ("", "", "");
             buffer.AddRange(one.AsSpan(0, n).ToArray());
         }
         var head = Encoding.ASCII.GetString(buffer.ToArray(), 0, headerEnd);
@@ -97,7 +104,7 @@ public sealed class LocalHttpServer : IDisposable
             buffer.AddRange(one.AsSpan(0, n).ToArray());
         }
         var body = Encoding.UTF8.GetString(buffer.ToArray(), headerEnd + 4, System.Math.Max(0, buffer.Count - headerEnd - 4));
-        return (path, body);
+        return (path, body, head);
     }
 
     private static int IndexOfBlankLine(List<byte> b)

@@ -53,7 +53,9 @@ public static class CommandLine
             }
             if (error != null) return new HostOptions();
         }
-        if (o.screenshot != null && o.headless) error = "--screenshot needs a window; it cannot be used with --headless.";
+        if (o.remoteConfig != null && !NumberIsles.Sdk.ServiceAddress.IsAllowed(o.remoteConfig, out _))
+            error = $"--remote-config needs an http or https address with a host, not '{NumberIsles.Sdk.ServiceAddress.Shown(o.remoteConfig)}'.";
+        else if (o.screenshot != null && o.headless) error = "--screenshot needs a window; it cannot be used with --headless.";
         else if (o.screenshot != null && !Path.GetExtension(o.screenshot).Equals(".png", StringComparison.OrdinalIgnoreCase))
             error = $"--screenshot writes a PNG; its file name must end in .png, not '{o.screenshot}'.";
         return error == null ? o : new HostOptions();

@@ -7,6 +7,21 @@ public partial class HandleFireBase
 {
     private static IRemoteConfigService Remote => RemoteConfigServices.Current;
 
+    // What play can take of each served whole number; outside it a capping time of 0 s, a negative spawn delay or a
+    // multiplier that overflows the hero's number would break the game, so the key keeps its in-app default.
+    private static readonly Dictionary<string, (int least, int most)> SensibleRanges = new()
+    {
+        [INTER_ADS_TIME] = (1, 3600),
+        [OPEN_ADS_TIME] = (1, 3600),
+        [LEVEL_SHOW_RATE] = (1, 100_000),
+        [Reward_Ads_Value] = (1, 100),
+        [Level_Unlock_Endless] = (1, 100_000),
+        [Delay_SpawmReward] = (1, 3600),
+        [Level_Show_Inter] = (0, 100_000),
+    };
+
+    private Dictionary<string, object>? _defaults;
+
     protected override void Start() => Invoke(Initialize, 0.5f);
 
     /// <summary>Starts the availability check; the rest of the start-up follows from its answer.</summary>
@@ -45,9 +60,13 @@ public partial class HandleFireBase
             [Delay_SpawmReward] = 10,
             [Level_Show_Inter] = 3,
         };
+        _defaults = defaults;
         Remote.SetDefaultsAsync(defaults).ContinueWithOnMainThread(_ =>
         {
-            if (Object.Exists(this)) FetchDataAsync();
+            if (!Object.Exists(this)) return;
+            // The values the last run activated are in force before the fetch, so a start without network plays on them.
+            if (Remote.hasActivatedValues) StoreActivatedValues();
+            FetchDataAsync();
         });
     }
 
@@ -114,15 +133,19 @@ public partial class HandleFireBase
     private int FirebaseToInt(string key)
     {
         string text = FirebaseToString(key);
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
-        throw new FormatException($"Remote value '{text}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+            throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not a whole number; it and the values after it keep their previous values.");
+        if (!SensibleRanges.TryGetValue(key, out var range) || value >= range.least && value <= range.most) return value;
+        int fallback = _defaults != null && _defaults.TryGetValue(key, out var d) ? (int)d : value;
+        Debug.LogWarning($"Remote value {Text(value)} of '{key}' is outside {Text(range.least)} to {Text(range.most)}; the default {Text(fallback)} is used.");
+        return fallback;
     }
 
     private bool FirebaseToBool(string key)
     {
         string text = FirebaseToString(key);
         if (bool.TryParse(text, out bool value)) return value;
-        throw new FormatException($"Remote value '{text}' of '{key}' is not True or False; it and the values after it keep their previous values.");
+        throw new FormatException($"Remote value '{LogText.Cut(text)}' of '{key}' is not True or False; it and the values after it keep their previous values.");
     }
 
     private string FirebaseToString(string key) => Remote.GetValue(key).Trim();

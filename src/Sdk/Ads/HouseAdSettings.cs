@@ -7,20 +7,26 @@ namespace NumberIsles.Sdk.Ads;
 public sealed record HouseAdSettings
 {
     /// <summary>Seconds from a load request to its answer.</summary>
+    [SettingRange(0, 60)]
     public float loadLatencySeconds { get; init; } = 0.3f;
     /// <summary>Share of loads that get an ad, 0 to 1; the others fail with <see cref="AdError.NoFill"/>.</summary>
+    [SettingRange(0, 1)]
     public double fillRate { get; init; } = 1.0;
     /// <summary>When set, every load fails with this code.</summary>
     public int? loadErrorCode { get; init; }
     /// <summary>When set, every show of a loaded full-window ad fails with this code.</summary>
     public int? displayErrorCode { get; init; }
     /// <summary>Seconds an interstitial stays before its close button appears.</summary>
+    [SettingRange(0, 120)]
     public float interstitialCloseDelaySeconds { get; init; } = 5f;
     /// <summary>Seconds a rewarded ad must be watched to earn its reward.</summary>
+    [SettingRange(0, 120)]
     public float rewardedSeconds { get; init; } = 10f;
     /// <summary>Seconds the app-open splash stays before it can be closed.</summary>
+    [SettingRange(0, 120)]
     public float appOpenCloseDelaySeconds { get; init; } = 2f;
     /// <summary>Seconds a visible banner or medium rectangle shows one card before the next impression.</summary>
+    [SettingRange(5, 3600)]
     public float refreshSeconds { get; init; } = 30f;
     /// <summary>Seed of the fill and revenue draws.</summary>
     public int seed { get; init; } = 1;

@@ -17,16 +17,16 @@ public sealed class DesktopAnalytics : IAnalyticsService
         _status = status;
     }
 
-    /// <summary>The service of these settings: available when the settings file and every address in it are sound.</summary>
+    /// <summary>
+    /// The service of these settings: available when the settings file is sound. A refused collector address
+    /// (logged with its setting when the stream opens) only keeps the events local; a refused remote-configuration
+    /// address is that service's own matter.
+    /// </summary>
     public static DesktopAnalytics FromSettings(ServicesSettings settings)
     {
         var own = settings.Section<EventStreamSettings>(SectionName);
         var events = EventStream.Open(FileName, own, SectionName);
-        // The collector's address was checked (and a refusal logged) when the stream opened.
-        bool sound = settings.isSound
-                     && (string.IsNullOrWhiteSpace(own.collectorUrl) || events.collector != null)
-                     && !settings.Section<RemoteConfigSettings>(RemoteConfigSettings.SectionName).HasRefusedAddress();
-        return new DesktopAnalytics(events, sound ? DependencyStatus.Available : DependencyStatus.UnavailableInvalid);
+        return new DesktopAnalytics(events, settings.isSound ? DependencyStatus.Available : DependencyStatus.UnavailableInvalid);
     }
 
     public EventStream events => _events;

@@ -7,8 +7,10 @@ public sealed class EventStreamSettings
     public string? collectorUrl;
 
     /// <summary>Lines posted together.</summary>
+    [SettingRange(1, 10_000)]
     public int batchSize = 20;
 
     /// <summary>Size at which the events file is rolled over to "name.1.jsonl".</summary>
+    [SettingRange(1024, 1L << 40)]
     public long maxFileBytes = 4 * 1024 * 1024;
 }

@@ -33,7 +33,10 @@ public sealed class DBusNotifier : IDesktopNotifier, IDisposable
         await connection.CallMethodAsync(CloseMessage(connection, id)).ConfigureAwait(false);
     }
 
-    public void Dispose() => _connection?.Dispose();
+    public void Dispose()
+    {
+        lock (_gate) _connection?.Dispose();
+    }
 
     private MessageBuffer NotifyMessage(DBusConnection connection, string title, string text, NotificationImportance importance)
     {
@@ -62,19 +65,48 @@ public sealed class DBusNotifier : IDesktopNotifier, IDisposable
         return writer.CreateMessage();
     }
 
-    private async Task<DBusConnection> Connect()
+    // Shows and closes may start on several workers at once; they share one connection, opened once, so the
+    // bus sees them in the order they were sent.
+    private readonly object _gate = new();
+    private Task<DBusConnection>? _connecting;
+
+    private Task<DBusConnection> Connect()
     {
-        if (_connection != null) return _connection;
+        lock (_gate)
+        {
+            if (_connecting is { IsFaulted: false, IsCanceled: false }) return _connecting;
+            return _connecting = Open();
+        }
+    }
+
+    private async Task<DBusConnection> Open()
+    {
         var address = _address ?? DBusAddress.Session;
         if (string.IsNullOrEmpty(address)) throw new DBusConnectionException("there is no session bus (DBUS_SESSION_BUS_ADDRESS is not set)");
+        if (MissingSocket(address) is string socket) throw new DBusConnectionException($"there is no session bus at '{socket}': no such socket");
         var connection = new DBusConnection(address);
         try { await connection.ConnectAsync().ConfigureAwait(false); }
-        catch
+        catch (Exception e)
         {
             connection.Dispose();
-            throw;
+            throw new DBusConnectionException($"the session bus at '{address}' cannot be reached: {e.Message}");
         }
-        return _connection = connection;
+        lock (_gate) _connection = connection;
+        return connection;
+    }
+
+    // The socket library reports a unix socket path that does not exist as "Cannot assign requested address".
+    private static string? MissingSocket(string address)
+    {
+        string? missing = null;
+        foreach (var entry in address.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!entry.StartsWith("unix:", StringComparison.Ordinal)) return null;
+            var path = entry[5..].Split(',').Select(p => p.Split('=', 2)).FirstOrDefault(kv => kv.Length == 2 && kv[0] == "path")?[1];
+            if (path == null || File.Exists(path)) return null;
+            missing ??= path;
+        }
+        return missing;
     }
 
     private static byte Urgency(NotificationImportance importance) => importance switch

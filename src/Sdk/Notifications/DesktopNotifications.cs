@@ -13,15 +13,37 @@ public sealed class DesktopNotifications : INotificationService
     // Null until first needed: the file is read on a worker, and a cancel never waits for it.
     private List<ScheduledNotification>? _loaded;
     private readonly Dictionary<string, NotificationChannel> _channels = new();
+    private readonly TimeSpan _callTimeout;
+    // Ids of what this run put on screen and has not closed yet.
     private readonly List<uint> _shown = new();
-    private bool _delivering;
+    // What this run has handed to the desktop (marked before the call goes out): shown once per run, however
+    // often a cancel and reschedule sends the same reminder again.
+    private readonly HashSet<Reminder> _handedOut = new();
+    // Calls that have not answered yet; the newest may still be awaited, older ones timed out.
+    private readonly List<Delivery> _unanswered = new();
+    private Delivery? _inFlight;
+    private int _shownCount;
     private bool _unreachable;
+    private bool _timeoutLogged;
+
+    private readonly record struct Reminder(string ChannelId, string Title, string Text, DateTime FireMinute);
+
+    private sealed class Delivery(ScheduledNotification notification, float startedAt)
+    {
+        public readonly ScheduledNotification notification = notification;
+        public readonly float startedAt = startedAt;
+        // Cancelled while on its way: once it shows it is closed at once.
+        public bool cancelled;
+        public bool timedOut;
+    }
 
     /// <param name="notifier">Who shows them; null keeps them in the file only (notifications switched off).</param>
-    public DesktopNotifications(PendingNotificationsFile file, IDesktopNotifier? notifier)
+    /// <param name="callTimeout">How long (frame-loop time) a call to the desktop may take before the next notification is tried.</param>
+    public DesktopNotifications(PendingNotificationsFile file, IDesktopNotifier? notifier, TimeSpan? callTimeout = null)
     {
         _file = file;
         _notifier = notifier;
+        _callTimeout = callTimeout ?? TimeSpan.FromSeconds(10);
         _loading = file.LoadInBackground();
         Application.quitting += () => Flush();
     }
@@ -48,14 +70,16 @@ public sealed class DesktopNotifications : INotificationService
     }
 
     /// <summary>How many notifications this run has put on screen.</summary>
-    public int shownCount => _shown.Count;
+    public int shownCount => _shownCount;
 
     public void CancelAllNotifications()
     {
         _loaded = new();
         _file.SaveInBackground(_loaded);
+        // A delivery on its way is not waited for: what it shows is closed as soon as its id arrives.
+        foreach (var d in _unanswered) d.cancelled = true;
         if (_notifier == null || _unreachable) return;
-        foreach (uint id in _shown) _ = _notifier.CloseAsync(id).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
+        foreach (uint id in _shown) Close(_notifier, id);
         _shown.Clear();
     }
 
@@ -69,36 +93,81 @@ public sealed class DesktopNotifications : INotificationService
 
     public void DeliverDue(DateTime now)
     {
-        if (_notifier == null || _delivering || _unreachable) return;
-        int due = 0;
-        while (due < Pending.Count && Pending[due].FireTime > now) due++;
-        if (due == Pending.Count) return;
-        Deliver(_notifier, Pending[due]);
+        if (_notifier == null || _unreachable) return;
+        if (_inFlight != null)
+        {
+            if (Time.unscaledTime - _inFlight.startedAt < _callTimeout.TotalSeconds) return;
+            GaveUpOn(_inFlight);
+        }
+        var pending = Pending;
+        bool dropped = false;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var n = pending[i];
+            if (n.FireTime > now) continue;
+            // Already handed to the desktop this run: it counts as delivered.
+            if (_handedOut.Contains(ReminderOf(n))) { pending.RemoveAt(i--); dropped = true; continue; }
+            if (dropped) _file.SaveInBackground(pending);
+            Deliver(_notifier, n);
+            return;
+        }
+        if (dropped) _file.SaveInBackground(pending);
     }
+
+    private static Reminder ReminderOf(ScheduledNotification n)
+        => new(n.ChannelId, n.Title, n.Text, new DateTime(n.FireTime.Ticks - n.FireTime.Ticks % TimeSpan.TicksPerMinute, n.FireTime.Kind));
 
     // Apart from the check above, so the check (once a second) does not make the closure the delivery needs.
     private void Deliver(IDesktopNotifier notifier, ScheduledNotification notification)
     {
         var importance = _channels.TryGetValue(notification.ChannelId, out var channel) ? channel.Importance : NotificationImportance.Default;
-        _delivering = true;
+        var delivery = new Delivery(notification, Time.unscaledTime);
+        _handedOut.Add(ReminderOf(notification));
+        _inFlight = delivery;
+        _unanswered.Add(delivery);
         // On a worker: the first show opens the connection to the bus.
         Task.Run(() => notifier.ShowAsync(notification.Title, notification.Text, importance))
-            .ContinueWith(t => MainThread.Post(() => Delivered(notification, t)), TaskScheduler.Default);
+            .ContinueWith(t => MainThread.Post(() => Delivered(delivery, t)), TaskScheduler.Default);
     }
 
-    private void Delivered(ScheduledNotification notification, Task<uint> shown)
+    private void GaveUpOn(Delivery delivery)
     {
-        _delivering = false;
+        delivery.timedOut = true;
+        _inFlight = null;
+        if (_timeoutLogged) return;
+        _timeoutLogged = true;
+        Debug.LogWarning(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Notifications: the desktop did not answer for '{LogText.Cut(delivery.notification.Title)}' within {_callTimeout.TotalSeconds:0.#} s; the next ones are still tried."));
+    }
+
+    private void Delivered(Delivery delivery, Task<uint> shown)
+    {
+        _unanswered.Remove(delivery);
+        if (_inFlight == delivery) _inFlight = null;
         if (!shown.IsCompletedSuccessfully)
         {
+            // A call given up on already said so; it is not tried again this run.
+            if (delivery.timedOut) return;
+            _handedOut.Remove(ReminderOf(delivery.notification));
             _unreachable = true;
             var why = shown.Exception?.GetBaseException().Message ?? "no answer";
             Debug.LogWarning($"Notifications cannot be shown on this desktop ({why}); they stay in {_file.path}.");
             return;
         }
-        _shown.Add(shown.Result);
-        // Cancelled while it was on its way: it showed, but there is nothing left to remove.
-        if (Pending.Remove(notification)) _file.SaveInBackground(Pending);
-        Debug.Log("Notification shown: " + notification.Title);
+        _shownCount++;
+        if (delivery.cancelled) Close(_notifier!, shown.Result);
+        else _shown.Add(shown.Result);
+        // This very notification, not one equal to it that a reschedule sent since.
+        var pending = Pending;
+        int at = pending.FindIndex(n => ReferenceEquals(n, delivery.notification));
+        if (at >= 0)
+        {
+            pending.RemoveAt(at);
+            _file.SaveInBackground(pending);
+        }
+        Debug.Log("Notification shown: " + LogText.Cut(delivery.notification.Title));
     }
+
+    private static void Close(IDesktopNotifier notifier, uint id)
+        => Task.Run(() => notifier.CloseAsync(id)).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default);
 }

@@ -18,6 +18,9 @@ public interface IRemoteConfigService
     /// <summary>Makes the last fetched values the ones <see cref="GetValue"/> answers with; true when they changed anything.</summary>
     Task<bool> ActivateAsync();
 
+    /// <summary>Whether activated values are in force: this run's, or the last run's kept ones put in force at start.</summary>
+    bool hasActivatedValues { get; }
+
     /// <summary>The activated value of <paramref name="key"/> as text; the default where the server had none; "" for an unknown key.</summary>
     string GetValue(string key);
 }

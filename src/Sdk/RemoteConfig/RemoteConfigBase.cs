@@ -15,6 +15,8 @@ public abstract class RemoteConfigBase : IRemoteConfigService
 
     public LastFetchStatus lastFetchStatus { get; private set; } = LastFetchStatus.Pending;
 
+    public bool hasActivatedValues { get; private set; }
+
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
     {
         _defaults.Clear();
@@ -25,18 +27,19 @@ public abstract class RemoteConfigBase : IRemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         if (_fetched != null && cacheExpiration > TimeSpan.Zero && Clock.Now - _fetchedAt < cacheExpiration) return Task.CompletedTask;
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Task.Run(Download).ContinueWith(t =>
+        // Completed on the frame loop; what waits on it is handed back there at once, never through a busy worker.
+        var done = new TaskCompletionSource();
+        (downloadsOnWorker ? Task.Run(Download) : Download()).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
-            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + t.Exception!.GetBaseException().Message + "); the defaults stay.");
+            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + LogText.Cut(t.Exception!.GetBaseException().Message) + "); the defaults stay.");
             MainThread.Post(() =>
             {
                 if (values != null) { _fetched = values; _fetchedAt = Clock.Now; }
                 lastFetchStatus = values != null ? LastFetchStatus.Success : LastFetchStatus.Failure;
                 done.SetResult();
             });
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return done.Task;
     }
 
@@ -45,11 +48,26 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         if (_fetched == null) return Task.FromResult(false);
         bool changed = _fetched.Count != _active.Count || _fetched.Any(kv => !_active.TryGetValue(kv.Key, out var old) || old != kv.Value);
         _active = new Dictionary<string, string>(_fetched);
+        hasActivatedValues = true;
+        Activated(_active);
         return Task.FromResult(changed);
     }
 
+    /// <summary>Puts values kept from an earlier run in force before any fetch, as if they had been activated.</summary>
+    protected void ActivateKept(IReadOnlyDictionary<string, string> values)
+    {
+        _active = new Dictionary<string, string>(values);
+        hasActivatedValues = true;
+    }
+
+    /// <summary>Called on the frame loop when fetched values were put in force.</summary>
+    protected virtual void Activated(IReadOnlyDictionary<string, string> values) { }
+
     public string GetValue(string key)
         => _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
+
+    /// <summary>False when <see cref="Download"/> answers at once and needs no worker (a fake), so its answer reaches the next frame.</summary>
+    protected virtual bool downloadsOnWorker => true;
 
     /// <summary>The server's values as texts, or null when the fetch failed (after logging why, once). Runs on a worker.</summary>
     protected abstract Task<IReadOnlyDictionary<string, string>?> Download();

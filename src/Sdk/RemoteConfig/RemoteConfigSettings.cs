@@ -8,9 +8,11 @@ public sealed class RemoteConfigSettings
     /// <summary>Http(s) address of a JSON object of key → text, number or boolean; none means every fetch fails.</summary>
     public string? url;
 
+    [SettingRange(0.1, 300)]
     public double timeoutSeconds = 5;
 
     /// <summary>Largest answer read; a longer one is a failed fetch.</summary>
+    [SettingRange(2, 16 * 1024 * 1024)]
     public int maxBytes = 64 * 1024;
 
     /// <summary>The address in force, checked: the command line's when given, else this section's; null when none or refused (logged).</summary>
@@ -18,10 +20,13 @@ public sealed class RemoteConfigSettings
         ? ServiceAddress.Check(ServicesSettings.remoteConfigOverride, "--remote-config")
         : ServiceAddress.Check(url, SectionName + ".url");
 
+    /// <summary>The setting the address in force comes from, as log lines name it.</summary>
+    public string AddressSetting() => ServicesSettings.remoteConfigOverride != null ? "--remote-config" : SectionName + ".url";
+
     /// <summary>Whether an address is set that is refused.</summary>
     public bool HasRefusedAddress()
     {
         var text = ServicesSettings.remoteConfigOverride ?? url;
-        return !string.IsNullOrWhiteSpace(text) && CheckedAddress() == null;
+        return !string.IsNullOrWhiteSpace(text) && !ServiceAddress.IsAllowed(text, out _);
     }
 }

@@ -23,7 +23,7 @@ public static class RemoteValues
                     case JsonValueKind.True: values[p.Name] = "true"; break;
                     case JsonValueKind.False: values[p.Name] = "false"; break;
                     default:
-                        error = $"the value of '{p.Name}' is not a text, number or boolean";
+                        error = $"the value of '{LogText.Cut(p.Name)}' is not a text, number or boolean";
                         return null;
                 }
             }
@@ -31,7 +31,13 @@ public static class RemoteValues
         }
         catch (JsonException e)
         {
-            error = "the answer is not JSON: " + e.Message;
+            error = "the answer is not JSON: " + LogText.Cut(e.Message);
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            // A key or a text whose bytes are not UTF-8 passes the parser and fails when it is read.
+            error = "the answer is not valid UTF-8 text";
             return null;
         }
     }

@@ -11,7 +11,7 @@ public static class ServiceAddress
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         if (IsAllowed(text, out var uri)) return uri;
-        Debug.LogError($"Refused {setting} '{HideSecrets(text)}': a service address must be http or https with a host.");
+        Debug.LogError($"Refused {setting} '{Shown(text)}': a service address must be http or https with a host; it is not used in this run.");
         return null;
     }
 
@@ -19,7 +19,12 @@ public static class ServiceAddress
     public static string Describe(Uri address)
         => address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
 
-    // A password or a key written into an address (its user part or its query) must not reach the log.
+    /// <summary>
+    /// An address as given, for a log line or an error: without a password or a key written into it (its user
+    /// part or its query), and cut short when long.
+    /// </summary>
+    public static string Shown(string text) => LogText.Cut(HideSecrets(text));
+
     private static string HideSecrets(string text)
     {
         int query = text.IndexOfAny(['?', '#']);

@@ -53,7 +53,7 @@ public sealed class ServicesSettings
         }
         if (text == null) return new ServicesSettings(new JsonObject(), sound: true);
         var settings = Parse(text, out string? error);
-        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({error}); using the defaults. The file is left as it is.");
+        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Cut(error)}); using the defaults. The file is left as it is.");
         return settings;
     }
 
@@ -83,21 +83,40 @@ public sealed class ServicesSettings
 
     /// <summary>
     /// The section <paramref name="name"/> read into <typeparamref name="T"/> (public fields or properties,
-    /// names matched without regard to case); a missing section gives a fresh <typeparamref name="T"/>,
-    /// a section of the wrong shape is logged once per read and gives one too.
+    /// names matched without regard to case), once per settings: a missing section gives a fresh <typeparamref name="T"/>;
+    /// a setting of the wrong kind, or a number outside its <see cref="SettingRangeAttribute"/> or its type, is logged
+    /// once with its name (<c>remoteConfig.timeoutSeconds</c>) and keeps its default, and the others are still read.
     /// </summary>
     public T Section<T>(string name) where T : class, new()
     {
+        lock (_sections)
+        {
+            if (_sections.TryGetValue((name, typeof(T)), out var kept)) return (T)kept;
+            var read = Read<T>(name);
+            _sections[(name, typeof(T))] = read;
+            return read;
+        }
+    }
+
+    private readonly Dictionary<(string, Type), object> _sections = new();
+
+    private T Read<T>(string name) where T : class, new()
+    {
+        var result = new T();
         if (_root[name] is not JsonObject section)
         {
             if (_root[name] is not null) Debug.LogError($"Services settings: section '{name}' is not an object; using its defaults.");
-            return new T();
+            return result;
         }
-        try { return section.Deserialize<T>(SectionOptions) ?? new T(); }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        var defaults = new T();
+        foreach (var (key, node) in section)
         {
-            Debug.LogError($"Services settings: section '{name}' is damaged ({e.Message}); using its defaults.");
-            return new T();
+            var member = SettingMember.Find(typeof(T), key);
+            if (member == null) continue;
+            string setting = name + "." + member.name;
+            if (member.TryRead(node, SectionOptions, out object? value, out string? why)) member.Set(result, value);
+            else Debug.LogError($"Services settings: {setting} {why}; {SettingMember.Default(member.Get(defaults))}.");
         }
+        return result;
     }
 }
