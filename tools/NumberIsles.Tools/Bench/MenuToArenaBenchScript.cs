@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>The main menu for a second, then its endless button: the change of scene into the arena, and the arena's first moments.</summary>
 internal sealed class MenuToArenaBenchScript : BenchScript

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
 using NumberIsles.Desktop.Audio;
+using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Fonts;
 using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Rendering;
 using Raylib_cs;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>
 /// Plays a scripted minute of a scene in the window at the game's own frame rate (fixed steps,
@@ -16,15 +17,15 @@ namespace NumberIsles.Desktop.Bench;
 /// window, and prints each frame-time distribution, the game's allocations per frame and its peak
 /// memory. The first second of the scene is reported apart: it holds the scene's loading.
 /// </summary>
-public sealed class SceneBench(HostOptions options, HostBoot boot)
+public sealed class SceneBench(string name, HostOptions options, HostBoot boot)
 {
     private const float Seconds = 60f;
 
     public int Run()
     {
-        if (!BenchScript.All.TryGetValue(options.benchScene!, out var make))
+        if (!BenchScript.All.TryGetValue(name, out var make))
         {
-            Console.Error.WriteLine($"error: --bench-scene has no script named '{options.benchScene}'; try one of: {string.Join(", ", BenchScript.All.Keys)}.");
+            Console.Error.WriteLine($"error: --bench-scene has no script named '{name}'; try one of: {string.Join(", ", BenchScript.All.Keys)}.");
             return ExitCodes.Usage;
         }
         if (DisplayCheck.Problem() is HostFailure noDisplay)
@@ -56,7 +57,7 @@ public sealed class SceneBench(HostOptions options, HostBoot boot)
             var game = Play(script, data, frames, slow, changes, allocations, out var firstSecond, out double quads, out int pages);
             long peakKb = StartupMarks.PeakResidentKilobytes();
             double budget = 1000.0 / rate;
-            Console.WriteLine($"bench-scene {options.benchScene}: {Seconds:F0} s at {rate} frames a second, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
+            Console.WriteLine($"bench-scene {name}: {Seconds:F0} s at {rate} frames a second, window {WindowHost.DefaultWidth}x{WindowHost.DefaultHeight}");
             Console.WriteLine($"  game, first second : {firstSecond.Summary(budget)}");
             Console.WriteLine($"  game, after it     : {game.Summary(budget)}");
             Console.WriteLine($"  bare raylib window : {bare.Summary(budget)}");

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>Frame times of a run, kept in a buffer made up front, and the figures the benchmarks print from them.</summary>
 internal sealed class FrameTimes(int capacity)

@@ -1,6 +1,6 @@
 using NumberIsles.Desktop.Rendering;
 
-namespace NumberIsles.Desktop.Showcase;
+namespace NumberIsles.Tools.Showcase;
 
 /// <summary>Drives the showcase: the opening cinematic, the joystick, the button, the bar and the dissolve.</summary>
 internal sealed class ShowcaseDirector : Behaviour

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>The endless arena steered round in a fixed pattern of arrow keys, optionally filled up to a crowd of enemies first.</summary>
 internal sealed class ArenaBenchScript(int enemies) : BenchScript

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NumberIsles.Desktop.Solve;
+namespace NumberIsles.Tools.Solve;
 
 /// <summary>
 /// The designer's proof of the level catalogue, run without a window: every level is played through every

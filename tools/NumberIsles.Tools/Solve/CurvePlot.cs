@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 
-namespace NumberIsles.Desktop.Solve;
+namespace NumberIsles.Tools.Solve;
 
 /// <summary>
 /// Draws the level curve: the best final number per level on a log scale above, the share of winning

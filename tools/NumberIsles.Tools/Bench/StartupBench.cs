@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Hosting;
+using NumberIsles.Tools.Cli;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>
 /// Launches a bare raylib window and the game in turn, several rounds, and prints the medians of
@@ -67,17 +69,26 @@ public sealed class StartupBench(int rounds)
         }
     }
 
+    private static ProcessStartInfo Self()
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!);
+        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
+        return info;
+    }
+
     private static double Median(List<Launch> launches, Func<Launch, double> pick)
     {
         var v = launches.Select(pick).Order().ToArray();
         return v.Length == 0 ? 0 : v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
     }
 
-    // Starts this program again with the given flags and waits for its "drawn" milestone.
+    // Starts the bare window (this program again) or the player's executable with the given flags and waits for its "drawn" milestone.
     private static Launch? Launch1(string[] args)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
+        var info = args[0] == "--bare-window" ? Self() : GameProgram.StartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
         foreach (var a in args) info.ArgumentList.Add(a);
         info.ArgumentList.Add("--startup-marks");
         var clock = Stopwatch.StartNew();

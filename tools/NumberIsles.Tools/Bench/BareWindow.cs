@@ -1,7 +1,8 @@
 using Raylib_cs;
+using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Hosting;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>The baseline the benchmarks measure against: a raylib window of the game's size that only clears itself.</summary>
 public static class BareWindow

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>Turns its object, so every frame's transforms are new.</summary>
 internal sealed class BenchSpin : Behaviour

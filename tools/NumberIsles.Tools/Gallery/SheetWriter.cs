@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace NumberIsles.Desktop;
+namespace NumberIsles.Tools;
 
 /// <summary>A grid of labelled cells on one picture, saved as PNG.</summary>
 internal sealed class SheetWriter : IDisposable

@@ -2,7 +2,7 @@ using NumberIsles.Desktop.Fonts;
 using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
-namespace NumberIsles.Desktop;
+namespace NumberIsles.Tools;
 
 /// <summary>
 /// Writes PNG sheets of the game's art to a folder: every skeleton in every skin, key frames of every animation, and every

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Showcase;
+namespace NumberIsles.Tools.Showcase;
 
 /// <summary>
 /// An island on a tile layer with props, a hero under a joystick, a labelled number, a dissolving chest, a small

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Showcase;
+namespace NumberIsles.Tools.Showcase;
 
 /// <summary>The interface pieces the showcase's director moves.</summary>
 internal sealed class ShowcaseUi

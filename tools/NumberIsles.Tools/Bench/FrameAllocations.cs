@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>
 /// Managed bytes the game allocates, counted around each frame alone, so the benchmark's own bookkeeping between

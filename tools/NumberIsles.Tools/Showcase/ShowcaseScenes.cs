@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Showcase;
+namespace NumberIsles.Tools.Showcase;
 
 /// <summary>The host's own demonstration of the engine, started with <c>--scene Showcase</c>.</summary>
 public static class ShowcaseScenes

@@ -1,4 +1,3 @@
-using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Fonts;
 using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Raster;
@@ -6,14 +5,14 @@ using NumberIsles.Desktop.Rendering;
 using Raylib_cs;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>
 /// Times N sprite quads through the whole frame (runtime step, pipeline, atlas renderer) against
 /// raylib drawing the same sprites at the same places straight from one sprite sheet, and counts the
 /// frame's allocations. The two alternate in rounds; the median and the best round of each are shown.
 /// </summary>
-public sealed class BenchMode(HostOptions options)
+public sealed class BenchMode(int quads)
 {
     private const int Warmup = 200;
     private const int Rounds = 9;
@@ -21,7 +20,7 @@ public sealed class BenchMode(HostOptions options)
 
     public int Run()
     {
-        int n = options.benchQuads;
+        int n = quads;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, WindowHost.Title + " bench");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("bench: no window could be opened."); return 2; }

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>What a player does through one benchmarked minute of a scene, frame by frame.</summary>
 internal abstract class BenchScript

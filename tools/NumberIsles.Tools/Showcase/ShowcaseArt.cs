@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Showcase;
+namespace NumberIsles.Tools.Showcase;
 
 /// <summary>The few pictures the showcase needs that the game's art does not have.</summary>
 internal static class ShowcaseArt

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>The slowest frames of a run with what else happened in them, so a hitch can be traced to its cause.</summary>
 internal sealed class SlowFrames(int keep)

@@ -1,7 +1,7 @@
 using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
-namespace NumberIsles.Desktop;
+namespace NumberIsles.Tools;
 
 /// <summary>Composes a posed skeleton on a Skia canvas: each attachment's drawing under its bone's matrix.</summary>
 internal static class SkeletonRaster

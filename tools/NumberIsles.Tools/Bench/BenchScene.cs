@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>A field of drifting, spinning pickups: the kind of load a busy arena puts on the renderer.</summary>
 internal sealed class BenchScene(int count) : ISceneData

@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Bench;
+namespace NumberIsles.Tools.Bench;
 
 /// <summary>The level played by keys: board tiles tapped in turn to build each bridge, the hero walks and fights, panels answered with Enter.</summary>
 internal sealed class LevelBenchScript : BenchScript
