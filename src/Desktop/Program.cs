@@ -21,12 +21,17 @@ public static class Program
         if (error != null)
         {
             Console.Error.WriteLine("error: " + error);
-            Console.Error.WriteLine(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.TryHelp);
             return ExitCodes.Usage;
         }
         if (options.help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(GameFlags.Help());
+            return 0;
+        }
+        if (options.version)
+        {
+            Console.WriteLine($"{Application.productName} {Application.version}");
             return 0;
         }
         StartupMarks.enabled = options.startupMarks;

@@ -23,7 +23,7 @@ public static class Program
         if (error != null)
         {
             Console.Error.WriteLine("error: " + error);
-            Console.Error.WriteLine(ToolCommandLine.Usage);
+            Console.Error.WriteLine("Try --help for the list of flags.");
             return ExitCodes.Usage;
         }
         if (o.help || !o.anyTool)
@@ -43,6 +43,8 @@ public static class Program
             return failure.exitCode;
         }
         if (o.gallery != null) return Gallery.Run(o.gallery);
+        if (o.icons != null) return Packaging.IconSet.Write(o.icons);
+        if (o.manual != null) return Packaging.ManualFile.Write(o.manual);
         if (o.solve != null) return Solve.SolveMode.Run(o.solve, Console.Out, Console.Error);
         if (o.bench) return new BenchMode(o.benchQuads).Run();
         var host = o.host with { scene = ShowcaseScenes.StartScene };
@@ -57,6 +59,8 @@ public static class Program
     private static HostFailure? Check(ToolOptions o)
     {
         if (o.gallery != null) return FolderCheck.Writable(o.gallery, "gallery folder");
+        if (o.icons != null) return FolderCheck.Writable(o.icons, "icon folder");
+        if (o.manual != null) return FolderCheck.Writable(Path.GetDirectoryName(Path.GetFullPath(o.manual))!, "manual folder");
         if (o.solve != null) return FolderCheck.Writable(Path.GetDirectoryName(Path.GetFullPath(o.solve))!, "plot folder");
         if (o.bench) return DisplayCheck.Problem();
         return null;

@@ -2,11 +2,11 @@ using System.Globalization;
 
 namespace NumberIsles.Desktop.Cli;
 
-/// <summary>Parses the host's flags; a bad flag is an error message, never an exception.</summary>
+/// <summary>Parses the host's flags (listed in <see cref="GameFlags"/>); a bad flag is an error message, never an exception.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--layout N]";
+    /// <summary>What follows an error line: where to look for the flags.</summary>
+    public const string TryHelp = "Try --help for the list of flags.";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -28,6 +28,7 @@ public static class CommandLine
                 case "--startup-marks": o = o with { startupMarks = true }; break;
                 case "--layout": o = o with { layout = Int(args, ref i, ref error, allowNegative: false) }; break;
                 case "-h" or "--help": o = o with { help = true }; break;
+                case "--version": o = o with { version = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }
             if (error != null) return new HostOptions();

@@ -13,6 +13,7 @@ public sealed record HostOptions
     public string? screenshot { get; init; }
     public bool headless { get; init; }
     public bool help { get; init; }
+    public bool version { get; init; }
     /// <summary>Print launch milestones on standard output and quit once the first frame is fully drawn.</summary>
     public bool startupMarks { get; init; }
     /// <summary>When set, open the layout mode on this level.</summary>

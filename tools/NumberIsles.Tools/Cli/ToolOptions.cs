@@ -23,9 +23,13 @@ public sealed record ToolOptions
     public string? gallery { get; init; }
     /// <summary>When set, prove every level by search, write the curve to this PNG and quit.</summary>
     public string? solve { get; init; }
+    /// <summary>When set, write the application icons (every size, .icns, .ico) into this folder and quit.</summary>
+    public string? icons { get; init; }
+    /// <summary>When set, write the game's manual page to this file and quit.</summary>
+    public string? manual { get; init; }
     /// <summary>Open the engine showcase in the game's window.</summary>
     public bool showcase { get; init; }
 
     /// <summary>True when one of the tools was named.</summary>
-    public bool anyTool => bench || benchStartup != null || benchScene != null || bareWindow || gallery != null || solve != null || showcase;
+    public bool anyTool => bench || benchStartup != null || benchScene != null || bareWindow || gallery != null || solve != null || showcase || icons != null || manual != null;
 }
