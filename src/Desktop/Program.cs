@@ -41,6 +41,7 @@ public static class Program
             Console.Error.WriteLine("error: " + failure.message);
             return failure.exitCode;
         }
+        Shell.CrashReport.Install(options.dataDir!);
         if (options.layout is int layoutLevel) options = LayoutBoot.Open(options, layoutLevel);
         if (options.headless) return new HeadlessHost(options, Boot).Run();
         return new WindowHost(options, Boot).Run();
