@@ -14,9 +14,12 @@ public sealed class WindowKeeper
     {
         var keeper = new WindowKeeper(Current(false));
         if (WindowPlacement.Load() is not WindowPlacement stored) return keeper;
-        Raylib.SetWindowSize(stored.width, stored.height);
-        if (stored.OnScreen(Monitors())) Raylib.SetWindowPosition(stored.x, stored.y);
-        else Debug.Log($"The window's last position ({stored.x}, {stored.y}) is on no screen now; the desktop places it.");
+        var now = keeper._windowed;
+        // Only what differs is asked of the window system: each request is a round trip to it before the first frame.
+        if ((stored.width, stored.height) != (now.width, now.height)) Raylib.SetWindowSize(stored.width, stored.height);
+        if (!stored.OnScreen(Monitors()))
+            Debug.Log($"The window's last position ({stored.x}, {stored.y}) is on no screen now; the desktop places it.");
+        else if ((stored.x, stored.y) != (now.x, now.y)) Raylib.SetWindowPosition(stored.x, stored.y);
         keeper._windowed = Current(false);
         if (stored.fullScreen && !FullScreen) Raylib.ToggleBorderlessWindowed();
         return keeper;
