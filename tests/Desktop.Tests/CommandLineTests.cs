@@ -21,45 +21,26 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new string[0], false, false, 500)]
-    [InlineData(new[] { "--headless" }, true, false, 500)]
-    [InlineData(new[] { "--bench" }, false, true, 500)]
-    [InlineData(new[] { "--bench", "2000" }, false, true, 2000)]
-    [InlineData(new[] { "--bench", "--headless", "--frames", "5" }, true, true, 500)]
-    [InlineData(new[] { "--bench", "--headless" }, true, true, 500)]
-    public void Modes(string[] args, bool headless, bool bench, int quads)
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--headless" }, true)]
+    public void Modes(string[] args, bool headless)
     {
         var o = CommandLine.Parse(args, out var error);
         Assert.Null(error);
-        Assert.Equal((headless, bench, quads), (o.headless, o.bench, o.benchQuads));
+        Assert.Equal(headless, o.headless);
     }
 
     [Theory]
-    [InlineData(new[] { "--bench-startup" }, 5, null)]
-    [InlineData(new[] { "--bench-startup", "9" }, 9, null)]
-    [InlineData(new[] { "--bench-scene", "arena-170" }, null, "arena-170")]
-    public void Benchmarks(string[] args, int? rounds, string? scene)
+    [InlineData(new[] { "--layout", "25" }, 25)]
+    [InlineData(new[] { "--layout", "0", "--seed", "3" }, 0)]
+    public void Layout_mode(string[] args, int? layout)
     {
         var o = CommandLine.Parse(args, out var error);
         Assert.Null(error);
-        Assert.Equal((rounds, scene), (o.benchStartup, o.benchScene));
+        Assert.Equal(layout, o.layout);
     }
 
     [Theory]
-    [InlineData(new[] { "--solve" }, "level-curve.png", null)]
-    [InlineData(new[] { "--solve", "out/curve.png", "--seed", "3" }, "out/curve.png", null)]
-    [InlineData(new[] { "--layout", "25" }, null, 25)]
-    [InlineData(new[] { "--layout", "0", "--solve" }, "level-curve.png", 0)]
-    public void Designer_tools(string[] args, string? plot, int? layout)
-    {
-        var o = CommandLine.Parse(args, out var error);
-        Assert.Null(error);
-        Assert.Equal((plot, layout), (o.solve, o.layout));
-    }
-
-    [Theory]
-    [InlineData(new[] { "--bench-scene" }, "--bench-scene needs a value.")]
-    [InlineData(new[] { "--bench-startup", "0" }, "--bench-startup needs a positive number of rounds, not '0'.")]
     [InlineData(new[] { "--frames" }, "--frames needs a value.")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, not 'ten'.")]
     [InlineData(new[] { "--frames", "-1" }, "--frames needs a positive whole number, not '-1'.")]
@@ -68,10 +49,9 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "--seed", "1" }, "--data-dir needs a value.")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value, not an empty text.")]
     [InlineData(new[] { "--scene", "" }, "--scene needs a value, not an empty text.")]
-    [InlineData(new[] { "--bench", "-5" }, "--bench needs a positive number of quads, not '-5'.")]
-    [InlineData(new[] { "--bench", "0" }, "--bench needs a positive number of quads, not '0'.")]
-    [InlineData(new[] { "--bench", "many" }, "--bench needs a positive number of quads, not 'many'.")]
     [InlineData(new[] { "--fullscreen" }, "Unknown flag '--fullscreen'.")]
+    [InlineData(new[] { "--bench" }, "Unknown flag '--bench'.")]
+    [InlineData(new[] { "--solve" }, "Unknown flag '--solve'.")]
     [InlineData(new[] { "--layout" }, "--layout needs a value.")]
     [InlineData(new[] { "--layout", "-1" }, "--layout needs a whole number of 0 or more, not '-1'.")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window; it cannot be used with --headless.")]

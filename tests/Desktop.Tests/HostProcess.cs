@@ -17,10 +17,12 @@ internal sealed class HostProcess : IDisposable
 
     public int id => _process.Id;
 
-    /// <summary>Starts the host; <paramref name="env"/> values of null remove the variable.</summary>
-    public static HostProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null)
+    public const string Game = "NumberIsles.Desktop", Tools = "NumberIsles.Tools";
+
+    /// <summary>Starts the host (the game, or with <paramref name="program"/> the tools); <paramref name="env"/> values of null remove the variable.</summary>
+    public static HostProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null, string program = Game)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "NumberIsles.Desktop.dll");
+        var host = Path.Combine(AppContext.BaseDirectory, program + ".dll");
         var psi = new ProcessStartInfo("dotnet", [host, .. args])
         {
             RedirectStandardOutput = true,

@@ -11,8 +11,11 @@ internal sealed class HostRun : IDisposable
     /// <summary>Starts the host, waits for it and checks it saved its picture; the output is returned for further checks.</summary>
     public string Run(TestDisplay display, string scene, int frames)
     {
-        using var p = HostProcess.Start(["--data-dir", Path.Combine(_dir, "data"), "--seed", "1", "--scene", scene, "--frames", frames.ToString(), "--screenshot", screenshot],
-            new Dictionary<string, string?> { ["DISPLAY"] = display.name });
+        // The showcase belongs to the tools, which open it in the game's window.
+        bool showcase = scene == "Showcase";
+        string[] start = showcase ? ["--showcase"] : ["--scene", scene];
+        using var p = HostProcess.Start(["--data-dir", Path.Combine(_dir, "data"), "--seed", "1", .. start, "--frames", frames.ToString(), "--screenshot", screenshot],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.name }, program: showcase ? HostProcess.Tools : HostProcess.Game);
         var (exit, stdout, stderr) = p.Finish(120_000);
         string output = stdout + stderr;
         Assert.True(exit == 0, $"exit code {exit}:\n{output}");

@@ -82,7 +82,8 @@ public class HostStartTests : IDisposable
     {
         Skip.If(@case == "a log on a full device" && !File.Exists("/dev/full"), "no /dev/full on this system");
         var (args, env) = Setup(@case);
-        using var host = HostProcess.Start(args, env, Cwd);
+        bool tool = args[0] is "--gallery" or "--solve" or "--bench";
+        using var host = HostProcess.Start(args, env, Cwd, tool ? HostProcess.Tools : HostProcess.Game);
         var (exit, stdout, stderr) = host.Finish();
         string output = stdout + stderr;
 

@@ -1,4 +1,4 @@
-using NumberIsles.Desktop.Solve;
+using NumberIsles.Tools.Solve;
 using SkiaSharp;
 
 namespace NumberIsles.Desktop.Tests;

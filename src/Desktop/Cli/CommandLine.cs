@@ -2,12 +2,11 @@ using System.Globalization;
 
 namespace NumberIsles.Desktop.Cli;
 
-/// <summary>Parses the host's flags; a bad flag is an error message, never an exception.</summary>
+/// <summary>Parses the host's flags (listed in <see cref="GameFlags"/>); a bad flag is an error message, never an exception.</summary>
 public static class CommandLine
 {
-    public const string Usage =
-        "Usage: NumberIsles.Desktop [--data-dir DIR] [--remote-config URL] [--seed N] [--scene NAME] [--frames N] [--screenshot FILE] [--headless] [--bench [QUADS]] [--gallery DIR] [--solve [PNG]] [--layout N]" +
-        " [--bench-scene NAME] [--bench-startup [ROUNDS]]";
+    /// <summary>What follows an error line: where to look for the flags.</summary>
+    public const string TryHelp = "Try --help for the list of flags.";
 
     /// <summary>Reads the flags; on failure <paramref name="error"/> says which flag was wrong and the options are the defaults.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out string? error)
@@ -26,29 +25,10 @@ public static class CommandLine
                 case "--seed": o = o with { seed = Int(args, ref i, ref error, allowNegative: true) }; break;
                 case "--frames": o = o with { frames = Int(args, ref i, ref error, allowNegative: false, positive: true) }; break;
                 case "--headless": o = o with { headless = true }; break;
-                case "--gallery": o = o with { gallery = Value(args, ref i, ref error) }; break;
-                case "--bench":
-                    o = o with { bench = true };
-                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        o = o with { benchQuads = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of quads") ?? 0 };
-                    break;
-                case "--bench-scene": o = o with { benchScene = Value(args, ref i, ref error) }; break;
-                case "--bench-startup":
-                    o = o with { benchStartup = 5 };
-                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        o = o with { benchStartup = Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of rounds") };
-                    break;
                 case "--startup-marks": o = o with { startupMarks = true }; break;
-                case "--bare-window":
-                    o = o with { bareWindow = true };
-                    if (i + 1 < args.Count && args[i + 1] == "textured") { o = o with { bareTextured = true }; i++; }
-                    break;
-                case "--solve":
-                    bool named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
-                    o = o with { solve = named ? args[++i] : Solve.SolveMode.DefaultPlot };
-                    break;
                 case "--layout": o = o with { layout = Int(args, ref i, ref error, allowNegative: false) }; break;
                 case "-h" or "--help": o = o with { help = true }; break;
+                case "--version": o = o with { version = true }; break;
                 default: error ??= $"Unknown flag '{a}'."; break;
             }
             if (error != null) return new HostOptions();
@@ -61,7 +41,7 @@ public static class CommandLine
         return error == null ? o : new HostOptions();
     }
 
-    private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
+    public static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
         {
@@ -76,7 +56,7 @@ public static class CommandLine
         return args[++i];
     }
 
-    private static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool allowNegative, bool positive = false, string what = "whole number")
+    public static int? Int(IReadOnlyList<string> args, ref int i, ref string? error, bool allowNegative, bool positive = false, string what = "whole number")
     {
         string flag = args[i];
         string? s = Value(args, ref i, ref error);

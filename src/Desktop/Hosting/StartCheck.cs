@@ -13,10 +13,6 @@ public static class StartCheck
     {
         ready = options;
         // What was asked for first, then what the machine offers.
-        if (options.gallery != null) return FolderCheck.Writable(options.gallery, "gallery folder");
-        if (options.solve != null) return FolderCheck.Writable(Path.GetDirectoryName(Path.GetFullPath(options.solve))!, "plot folder");
-        if (options.bench) return DisplayCheck.Problem();
-
         string dataDir;
         if (options.dataDir != null) dataDir = options.dataDir;
         else if (!DataPaths.TryDefault(out dataDir, out var problem))

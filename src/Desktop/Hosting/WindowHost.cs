@@ -63,6 +63,7 @@ public sealed class WindowHost
         var (log, renderer) = world.GetAwaiter().GetResult();
         Bench.StartupMarks.Mark("world");
         LibraryCapture.KeepInDataFolder(Application.persistentDataPath);
+        var placement = Shell.WindowKeeper.Restore();
         // The sound device opens after the first frame (nothing is heard before it anyway); until then, and
         // on a machine without one, the engine's own silent output keeps sounds in time.
         RaylibAudio? audio = null;
@@ -85,7 +86,11 @@ public sealed class WindowHost
                 float dt = frame == 0 || crowd != null ? 1f / DefaultFrameRate : Raylib.GetFrameTime();
                 crowd?.BeginFrame();
                 input.Pump();
-                if (input.fullScreenPressed) Raylib.ToggleBorderlessWindowed();
+                if (input.fullScreenPressed)
+                {
+                    placement.BeforeToggle();
+                    Raylib.ToggleBorderlessWindowed();
+                }
                 Runtime.Step(dt);
                 crowd?.Stepped();
                 audio?.Pump();
@@ -116,6 +121,7 @@ public sealed class WindowHost
         }
         finally
         {
+            placement.Save();
             HostSetup.Shutdown(log);
             if (audio != null)
             {

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace NumberIsles.Engine;
 
 /// <summary>Facts about the running application and the few requests the host serves.</summary>
@@ -14,8 +16,8 @@ public static class Application
     /// <summary>The game's name as the player sees it.</summary>
     public static string productName { get; set; } = "Number Isles";
 
-    /// <summary>The game's version.</summary>
-    public static string version { get; set; } = "1.0.0";
+    /// <summary>The game's version, the product version the build was stamped with.</summary>
+    public static string version { get; set; } = BuildVersion();
 
     /// <summary>The folder player data is written to.</summary>
     public static string persistentDataPath { get; set; } = DataPaths.Default();
@@ -89,5 +91,11 @@ public static class Application
         _reachability = NetworkProbe.Current;
         _quitNotified = false;
         quitting = null;
+    }
+
+    private static string BuildVersion()
+    {
+        var stamped = typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        return string.IsNullOrEmpty(stamped) ? "0.0.0" : stamped.Split('+')[0];
     }
 }
