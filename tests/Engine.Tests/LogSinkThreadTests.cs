@@ -80,4 +80,26 @@ public class LogSinkThreadTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    [Fact]
+    public void The_console_sink_keeps_every_line_whole_when_threads_log_at_once()
+    {
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        // The console serialises each call on a writer it is given; the sink must say a line in one call.
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try { WriteFromThreads(new ConsoleLogSink(), () => { }); }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+
+        var said = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var warned = errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(Writers * LinesEach, said.Length + warned.Length);
+        Assert.All(said, l => Assert.Matches(@"^writer \d line \d+$", l));
+        Assert.All(warned, l => Assert.Matches(@"^warning: writer \d line \d+$", l));
+    }
 }
