@@ -10,7 +10,8 @@ public class GameFlagsTests
     {
         foreach (var f in GameFlags.All)
         {
-            var args = f.value == null ? new[] { f.name } : new[] { f.name, f.value == "FILE" ? "x.png" : "3" };
+            var given = f.value switch { "FILE" => "x.png", "URL" => "http://127.0.0.1/", _ => "3" };
+            var args = f.value == null ? new[] { f.name } : new[] { f.name, given };
             CommandLine.Parse(args, out var error);
             Assert.True(error == null, $"{f.synopsis}: {error}");
         }
