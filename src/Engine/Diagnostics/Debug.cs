@@ -4,7 +4,8 @@ namespace NumberIsles.Engine;
 public static class Debug
 {
     private static readonly object _gate = new();
-    private static ILogSink[] _sinks = { new ConsoleLogSink() };
+    // Replaced whole under the gate, read without it: a writer sees the old set or the new, never half of one.
+    private static volatile ILogSink[] _sinks = { new ConsoleLogSink() };
 
     /// <summary>Logs an ordinary line.</summary>
     public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "Null");

@@ -40,7 +40,7 @@ internal static class JsonStoreFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             writable = false;
-            Debug.LogError($"The {what} '{path}' could not be read ({e.Message}); it is left as it is and nothing will be written over it in this run.");
+            Debug.LogError($"The {what} '{path}' could not be read ({LogText.Message(e)}); it is left as it is and nothing will be written over it in this run.");
             return null;
         }
     }
@@ -52,6 +52,8 @@ internal static class JsonStoreFile
     /// </summary>
     public static bool SetAside(string path, string what, string problem, int kept, bool copy)
     {
+        // The problem may quote the file (a key, a parser's message): it is cut so the line stays one line.
+        problem = LogText.Cut(problem, LogText.LongestMessage);
         string goesOn = kept > 0 ? $"the game goes on with the {kept} entries that read soundly" : "the game goes on without its entries";
         try
         {
@@ -61,7 +63,7 @@ internal static class JsonStoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The {what} '{path}' is damaged ({problem}) and could not be set aside ({e.Message}); it is left as it is and nothing will be written over it in this run.");
+            Debug.LogError($"The {what} '{path}' is damaged ({problem}) and could not be set aside ({LogText.Message(e)}); it is left as it is and nothing will be written over it in this run.");
             return false;
         }
     }
@@ -101,7 +103,7 @@ internal static class JsonStoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The {what} could not be written to '{path}' ({e.Message}); the file keeps what it held before.");
+            Debug.LogError($"The {what} could not be written to '{path}' ({LogText.Message(e)}); the file keeps what it held before.");
             return false;
         }
     }

@@ -95,7 +95,7 @@ public static partial class PlayerPrefs
             try { _keptCopy = AtomicFile.FindCopy(_path) ?? AtomicFile.SetAside(_path, copy: true); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Debug.LogError($"The {What} '{_path}' could not be copied aside ({e.Message}).");
+                Debug.LogError($"The {What} '{_path}' could not be copied aside ({LogText.Message(e)}).");
             }
             return _keptCopy;
         }

@@ -33,7 +33,7 @@ public static partial class PlayerPrefs
                 if (!StaysShallow(ref reader))
                 {
                     last = key;
-                    problems.Add($"entry '{key}' is nested more than {MaxEntryDepth} deep");
+                    problems.Add($"entry '{LogText.Cut(key)}' is nested more than {MaxEntryDepth} deep");
                     continue;
                 }
                 var node = JsonNode.Parse(ref reader);
@@ -42,7 +42,7 @@ public static partial class PlayerPrefs
                 else if (!into.TryAdd(key, entry))
                 {
                     into[key] = entry;
-                    problems.Add($"entry '{key}' appears more than once, the last one is kept");
+                    problems.Add($"entry '{LogText.Cut(key)}' appears more than once, the last one is kept");
                 }
             }
             closed = reader.TokenType == JsonTokenType.EndObject;
@@ -51,7 +51,7 @@ public static partial class PlayerPrefs
         catch (JsonException e)
         {
             problems.Add(closed ? "there is more after the end of the object"
-                : last == null ? e.Message : $"the file breaks off after entry '{last}' ({e.Message})");
+                : last == null ? e.Message : $"the file breaks off after entry '{LogText.Cut(last)}' ({e.Message})");
         }
         return problems.Count == 0 ? null : string.Join("; ", problems);
     }
@@ -77,9 +77,9 @@ public static partial class PlayerPrefs
         string type = "";
         try
         {
-            if (node is not JsonObject typed || typed.Count != 1) return $"entry '{key}' is not a typed value";
+            if (node is not JsonObject typed || typed.Count != 1) return $"entry '{LogText.Cut(key)}' is not a typed value";
             (type, var value) = typed.First();
-            if (value is not JsonValue v) return $"entry '{key}' has no value";
+            if (value is not JsonValue v) return $"entry '{LogText.Cut(key)}' has no value";
             switch (type)
             {
                 case "string" when v.TryGetValue(out string? s):
@@ -95,7 +95,7 @@ public static partial class PlayerPrefs
         }
         // A repeated name inside the entry surfaces as an ArgumentException on first look.
         catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException) { }
-        return $"entry '{key}' is not a valid {type}";
+        return $"entry '{LogText.Cut(key)}' is not a valid {type}";
     }
 
     private static bool ReadFloat(JsonValue v, out float f)

@@ -47,7 +47,7 @@ public sealed class SaveFile
         try { node = JsonSerializer.SerializeToNode(value, Json); }
         catch (Exception e) when (e is NotSupportedException or JsonException or InvalidOperationException)
         {
-            Debug.LogError($"Save file '{path}': the value for '{key}' cannot be stored ({e.Message}).");
+            Debug.LogError($"Save file '{path}': the value for '{LogText.Cut(key)}' cannot be stored ({LogText.Message(e)}).");
             return;
         }
         Values()[key] = node;
@@ -65,7 +65,7 @@ public sealed class SaveFile
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
-            Debug.LogError($"Save file '{path}': the value under '{key}' is not a {typeof(T).Name} ({e.Message}); the default is used.");
+            Debug.LogError($"Save file '{path}': the value under '{LogText.Cut(key)}' is not a {typeof(T).Name} ({LogText.Message(e)}); the default is used.");
             return defaultValue;
         }
     }
@@ -123,7 +123,7 @@ public sealed class SaveFile
         try { File.Delete(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Save file '{full}' could not be deleted ({e.Message}).");
+            Debug.LogError($"Save file '{full}' could not be deleted ({LogText.Message(e)}).");
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayerData : Singleton<PlayerData>
         catch (SecurePrefsException e)
         {
             // The fields not yet loaded keep 0 and play goes on; the next win must not cost the stored value.
-            Debug.LogError("Progress could not be loaded: " + e.Message + KeptCopy());
+            Debug.LogError("Progress could not be loaded: " + LogText.Message(e) + KeptCopy());
         }
     }
 

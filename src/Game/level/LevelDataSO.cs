@@ -33,7 +33,7 @@ public sealed class LevelDataSO
         try { data = parse(); }
         catch (JsonException e)
         {
-            return new Reading(null, $"The level catalogue '{source}' is malformed: {e.Message}", []);
+            return new Reading(null, $"The level catalogue '{source}' is malformed: {LogText.Message(e)}", []);
         }
         var notes = new List<string>();
         var problem = LevelCatalogueCheck.FindProblem(data, notes);

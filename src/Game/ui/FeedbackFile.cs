@@ -31,7 +31,7 @@ public static class FeedbackFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The feedback note could not be written to {path}: {e.Message}");
+            Debug.LogWarning($"The feedback note could not be written to {path}: {LogText.Message(e)}");
             return false;
         }
     }

@@ -48,12 +48,12 @@ public sealed class ServicesSettings
         try { text = AtomicFile.ReadAllTextOrNull(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Services settings '{path}' could not be read ({e.Message}); using the defaults.");
+            Debug.LogError($"Services settings '{path}' could not be read ({LogText.Message(e)}); using the defaults.");
             return new ServicesSettings(new JsonObject(), sound: false);
         }
         if (text == null) return new ServicesSettings(new JsonObject(), sound: true);
         var settings = Parse(text, out string? error);
-        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Cut(error)}); using the defaults. The file is left as it is.");
+        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Cut(error, LogText.LongestMessage)}); using the defaults. The file is left as it is.");
         return settings;
     }
 
