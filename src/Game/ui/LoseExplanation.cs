@@ -23,8 +23,8 @@ public sealed class LoseExplanation : Behaviour
         Write(Reason, lost.LoseReason, _reasonSize);
     }
 
-    // A long number or line is set smaller rather than run out of its box.
-    private static void Write(Text label, string text, float size)
+    /// <summary>A long number or line is set smaller rather than run out of its box.</summary>
+    public static void Write(Text label, string text, float size)
     {
         label.text = text;
         float room = label.rectTransform.rect.width - 2f * label.outlineWidth;
