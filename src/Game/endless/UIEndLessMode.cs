@@ -192,7 +192,7 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
         if (LoseReason == null || _explained) return;
         _explained = true;
         float size = LoseReason.fontSize;
-        LoseExplanation.Write(LoseReason, EndlessNumber.LoseReason(hero, enemy), size);
+        LabelFit.Write(LoseReason, EndlessNumber.LoseReason(hero, enemy), size);
     }
 
     private bool _explained;

@@ -23,12 +23,6 @@ public sealed class LoseExplanation : Behaviour
         Write(Reason, lost.LoseReason, _reasonSize);
     }
 
-    /// <summary>A long number or line is set smaller rather than run out of its box.</summary>
-    public static void Write(Text label, string text, float size)
-    {
-        label.text = text;
-        float room = label.rectTransform.rect.width - 2f * label.outlineWidth;
-        float width = TextMetrics.Width(text, size);
-        label.fontSize = width > room ? size * room / width : size;
-    }
+    // A long number or line is set smaller rather than run out of its box.
+    private static void Write(Text label, string text, float size) => LabelFit.Write(label, text, size);
 }
