@@ -99,4 +99,25 @@ public class BoardPlacesTests
                 $"level {level}: {Caption(m)} spans {a.X}..{b.X} on a tile from {tile.position.X - tile.size.X / 2f} to {tile.position.X + tile.size.X / 2f}");
         }
     }
+
+    [Fact]
+    public void The_tile_under_the_mouse_darkens_like_a_button_and_a_click_still_lays_it()
+    {
+        using var f = new LevelSceneFixture(5, 5);
+        f.WaitForBoard();
+        Runtime.Step(1 / 60f);
+        var tiles = f.BoardTiles();
+        var over = tiles[1];
+        Input.pointerHovers = true;
+        Input.SetPointer(Viewport.CanvasToWindow(over.GetComponent<Image>()!.rectTransform.canvasCenter), false);
+        Runtime.Step(1 / 60f);
+        var faces = new RecordingRenderer().Capture().calls.Where(c => c.kind == DrawKind.Quad && c.spriteName == "board_tile").ToList();
+        var centre = over.GetComponent<Image>()!.rectTransform.canvasCenter;
+        var tints = ColorBlock.defaultColorBlock;
+        Assert.All(faces, c => Assert.Equal(Vector2.Distance(c.position, centre) < 1f ? tints.highlightedColor : tints.normalColor, c.tint));
+
+        ClickAt(centre);
+        Assert.True(over.gameObject.isBeingDestroyed || !over.exists);
+        Assert.Equal(1, f.gc.BridgeIndexCount);
+    }
 }
