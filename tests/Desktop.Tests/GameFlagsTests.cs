@@ -10,7 +10,9 @@ public class GameFlagsTests
     {
         foreach (var f in GameFlags.All)
         {
-            var args = f.value == null ? new[] { f.name } : new[] { f.name, f.value == "FILE" ? "x.png" : "3" };
+            // A value of the kind each flag names: a file, an address, a number or a word.
+            string sample = f.value switch { "FILE" => "x.png", "URL" => "http://127.0.0.1:8080/remote.json", "DIR" => "/tmp/x", _ => "3" };
+            var args = f.value == null ? new[] { f.name } : new[] { f.name, sample };
             CommandLine.Parse(args, out var error);
             Assert.True(error == null, $"{f.synopsis}: {error}");
         }
