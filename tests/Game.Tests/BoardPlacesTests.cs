@@ -77,4 +77,47 @@ public class BoardPlacesTests
                 $"level {level}: a tile covers {a}..{b}, the wood inside the rim only {min}..{max}");
         }
     }
+
+    [Fact]
+    public void The_widest_tile_number_keeps_clear_of_its_tiles_rim()
+    {
+        var levels = GameCatalogues.Levels.LevelList;
+        string Caption(Math m) => TileInfo.MethodString(m.method) + m.score;
+        int level = Enumerable.Range(1, levels.Count - 1)
+            .MaxBy(i => levels[i].Bridges[0].MathList.Max(m => TextMetrics.Width(Caption(m), LevelTemplates.BoardTileFont)));
+        using var f = new LevelSceneFixture(level, level);
+        f.WaitForBoard();
+        Runtime.Step(1 / 60f);
+        var calls = new RecordingRenderer().Capture().calls.Where(c => c.space == RenderSpace.Screen).ToList();
+        var tiles = calls.Where(c => c.kind == DrawKind.Quad && c.spriteName == "board_tile").ToList();
+        foreach (var m in levels[level].Bridges[0].MathList)
+        {
+            var (a, b) = calls.Single(c => c.kind == DrawKind.Text && c.text == Caption(m)).TextBox();
+            var tile = tiles.Single(t => MathF.Abs(t.position.X - (a.X + b.X) / 2f) < t.size.X / 2f && MathF.Abs(t.position.Y - (a.Y + b.Y) / 2f) < t.size.Y / 2f);
+            float rim = tile.size.X * 0.07f; // the tile's dark rim and the number's own outline
+            Assert.True(a.X >= tile.position.X - tile.size.X / 2f + rim && b.X <= tile.position.X + tile.size.X / 2f - rim,
+                $"level {level}: {Caption(m)} spans {a.X}..{b.X} on a tile from {tile.position.X - tile.size.X / 2f} to {tile.position.X + tile.size.X / 2f}");
+        }
+    }
+
+    [Fact]
+    public void The_tile_under_the_mouse_darkens_like_a_button_and_a_click_still_lays_it()
+    {
+        using var f = new LevelSceneFixture(5, 5);
+        f.WaitForBoard();
+        Runtime.Step(1 / 60f);
+        var tiles = f.BoardTiles();
+        var over = tiles[1];
+        Input.pointerHovers = true;
+        Input.SetPointer(Viewport.CanvasToWindow(over.GetComponent<Image>()!.rectTransform.canvasCenter), false);
+        Runtime.Step(1 / 60f);
+        var faces = new RecordingRenderer().Capture().calls.Where(c => c.kind == DrawKind.Quad && c.spriteName == "board_tile").ToList();
+        var centre = over.GetComponent<Image>()!.rectTransform.canvasCenter;
+        var tints = ColorBlock.defaultColorBlock;
+        Assert.All(faces, c => Assert.Equal(Vector2.Distance(c.position, centre) < 1f ? tints.highlightedColor : tints.normalColor, c.tint));
+
+        ClickAt(centre);
+        Assert.True(over.gameObject.isBeingDestroyed || !over.exists);
+        Assert.Equal(1, f.gc.BridgeIndexCount);
+    }
 }

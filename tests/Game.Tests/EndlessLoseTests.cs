@@ -36,4 +36,27 @@ public class EndlessLoseTests
         Assert.Equal(17, f.Enemies().Count);
         foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error after the reload: " + e);
     }
+
+    [Theory]
+    [InlineData(45, 60, "Your 45 was below 60")]
+    [InlineData(45, 45, "45 against 45 \u2014 a tie loses")]
+    public void The_lose_panel_says_which_number_beat_the_hero(int hero, int killerNumber, string line)
+    {
+        using var f = new EndlessSceneFixture();
+        f.ClearAroundHero();
+        f.hero.PlayerScore = hero;
+        var killer = f.Enemies()[0];
+        killer.score = killerNumber;
+        EndlessSceneFixture.Place(killer, 0f, 0.2f);
+        Assert.True(Runtime.RunUntil(() => f.ui.Panel!.activeSelf, 10f), "the lose panel never opened");
+        Runtime.RunFor(0.6f); // scaled in
+
+        var frame = new RecordingRenderer().Capture();
+        var drawn = frame.FindText(line);
+        Assert.True(drawn != null, "the panel says: " + f.ui.LoseReason?.text);
+        var card = (RectTransform)f.ui.Panel!.transform.Find("Panel")!;
+        var (min, max) = (Vector2.Transform(Vector2.Zero, card.canvasMatrix), Vector2.Transform(Vector2.One, card.canvasMatrix));
+        var box = drawn!.TextBox();
+        Assert.True(box.min.X >= min.X && box.max.X <= max.X, $"the line spans {box.min.X} to {box.max.X}, the card {min.X} to {max.X}");
+    }
 }

@@ -48,6 +48,33 @@ public class LayoutModeTests : IDisposable
     private static Tile? Tile(string name) => GameCatalogues.Tiles.GetTileByName(name);
 
     [Fact]
+    public void EveryToolCaptionStaysOnItsButtonAndNoButtonCoversTheBoardsNails()
+    {
+        Open();
+        var calls = new RecordingRenderer().Capture().calls.Where(c => c.space == RenderSpace.Screen).ToList();
+        var board = calls.Single(c => c.kind == DrawKind.Quad && c.spriteName == "board");
+        var k = board.size / UiArt.BoardPicture;
+        var (min, max) = (board.position - board.size / 2f, board.position + board.size / 2f);
+        // The nails as the board's picture places them, 48 in from its sides, 48 and 492 down from its top.
+        var nails = new[] { min.X + 48f * k.X, max.X - 48f * k.X }.SelectMany(x => new[] { 48f, 492f }, (x, y) => new Vector2(x, max.Y - y * k.Y)).ToList();
+        float nail = 12f * k.X; // its radius with its rim
+        var tools = Object.FindObjectsOfType<Button>().Where(b => b.transform.Find("Caption") != null || b.name.StartsWith("Brush")).ToList();
+        Assert.True(tools.Count > 10);
+        foreach (var button in tools)
+        {
+            var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), ((RectTransform)button.transform).canvasMatrix);
+            var face = calls.Where(c => c.kind == DrawKind.Quad && Vector2.Distance(c.position, centre) < 0.5f).MaxBy(c => c.size.X)!; // not the art on a brush
+            var (a, b) = (face.position - face.size / 2f, face.position + face.size / 2f);
+            foreach (var n in nails)
+                Assert.False(n.X + nail > a.X && n.X - nail < b.X && n.Y + nail > a.Y && n.Y - nail < b.Y, $"{button.name} covers the nail at {n}");
+            if (button.transform.Find("Caption")?.GetComponent<Text>() is not { } caption) continue;
+            var (ta, tb) = calls.Single(c => c.kind == DrawKind.Text && c.text == caption.text).TextBox();
+            float end = face.size.X * 0.08f; // the rounded ends
+            Assert.True(ta.X >= a.X + end && tb.X <= b.X - end, $"\"{caption.text}\" spans {ta.X}..{tb.X} on a button from {a.X} to {b.X}");
+        }
+    }
+
+    [Fact]
     public void ALevelWithNoStoredLayoutOpensOnTheMapTheGameBuilds()
     {
         var editor = Open();

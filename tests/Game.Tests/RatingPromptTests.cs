@@ -64,6 +64,33 @@ public class RatingPromptTests
     }
 
     [Fact]
+    public void A_star_pressed_after_a_sent_note_brings_back_an_empty_field_and_the_thanks_makes_way()
+    {
+        var (f, rate, _) = OpenPrompt();
+        using var __ = f;
+        var data = Application.persistentDataPath;
+        Application.persistentDataPath = f.prefs.dir;
+        try
+        {
+            TapStar(f.ui.CheatRate, 2);
+            Taps.Touch(rate.TextInput.GetComponentInChildren<InputField>()!.rectTransform);
+            Input.AddText("Harder bosses please");
+            Runtime.Step(1 / 60f);
+            Taps.Touch((RectTransform)rate.TextInput.transform.Find("SendBtn")!);
+            Runtime.Step(1 / 60f);
+            Assert.NotNull(new RecordingRenderer().Capture().FindText(FeedbackBox.Kept));
+
+            TapStar(f.ui.CheatRate, 4);
+            Runtime.Step(1 / 60f);
+            var frame = new RecordingRenderer().Capture();
+            Assert.Null(frame.FindText(FeedbackBox.Kept)); // it stood where the field and Send are drawn again
+            Assert.NotNull(frame.FindText("What should we make better?"));
+            Assert.NotNull(frame.FindText("Send"));
+        }
+        finally { Application.persistentDataPath = data; }
+    }
+
+    [Fact]
     public void Five_stars_close_the_prompt_and_open_the_store_page_once_where_no_review_flow_runs()
     {
         var (f, _, opened) = OpenPrompt();

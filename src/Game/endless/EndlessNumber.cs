@@ -17,5 +17,12 @@ public static class EndlessNumber
         return f >= int.MaxValue ? int.MaxValue : f <= int.MinValue ? int.MinValue : (int)f;
     }
 
+    /// <summary>One line saying why the hero lost to the enemy it touched: a tie loses, as does a lower number.</summary>
+    public static string LoseReason(int hero, int enemy)
+    {
+        var them = NumberStrings.Of(enemy);
+        return hero == enemy ? $"{them} against {them} \u2014 a tie loses" : $"Your {NumberStrings.Of(hero)} was below {them}";
+    }
+
     private static int Clamp(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
 }

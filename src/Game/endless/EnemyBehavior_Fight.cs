@@ -46,6 +46,7 @@ public sealed partial class EnemyBehavior
             stateTimer = attackInterval;
             if (!attacked)
             {
+                UIEndLessMode.Instance?.ExplainLoss(hero.PlayerScore, score);
                 score = EndlessNumber.Plus(score, hero.PlayerScore);
                 animator?.ChangeAnimationState(0, EEnemyState.attack, false, 1f);
                 attacked = true;

@@ -114,7 +114,7 @@ public sealed partial class PlayerDLCMode : Behaviour
             Anim?.ChangeAnimationState(0, EPlayerState.die, false, 1f);
             var map = MapController.Instance;
             if (map != null) map.PlayerDead = true;
-            UIEndLessMode.Instance?.OnHeroDown();
+            UIEndLessMode.Instance?.OnHeroDown(PlayerScore, e);
             if (rb != null) rb.velocity = Vector2.Zero;
             if (joystick != null) joystick.enabled = false;
         }

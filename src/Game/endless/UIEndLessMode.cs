@@ -12,6 +12,8 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
     public const int EndlessScene = 4;
 
     public GameObject? Panel;
+    /// <summary>The lose panel's line saying which number beat the hero's.</summary>
+    public Text? LoseReason;
     public GameObject? SettingPanel;
     public GameObject? Joystick;
     public RectTransform? _LeftCloud, _RightCloud;
@@ -174,11 +176,26 @@ public sealed class UIEndLessMode : Singleton<UIEndLessMode>
     /// The hero is down: an offer still open goes, so the lose panel is the one panel on screen, and the joystick
     /// goes too (its knob would float alone over the arena while the hero falls).
     /// </summary>
-    public void OnHeroDown()
+    public void OnHeroDown(int hero, int enemy)
     {
         CloseReward();
         Joystick?.SetActive(false);
+        ExplainLoss(hero, enemy);
     }
+
+    /// <summary>
+    /// The lose panel will say which number beat the hero's: in a crowd the fatal touch is easily missed. The first
+    /// side of the touch to tell it has the numbers as they met; the winner may have taken the hero's already when the other tells.
+    /// </summary>
+    public void ExplainLoss(int hero, int enemy)
+    {
+        if (LoseReason == null || _explained) return;
+        _explained = true;
+        float size = LoseReason.fontSize;
+        LabelFit.Write(LoseReason, EndlessNumber.LoseReason(hero, enemy), size);
+    }
+
+    private bool _explained;
 
     private void CloseReward()
     {

@@ -15,7 +15,7 @@ public sealed partial class GameController
             copy.transform.SetParent(UI.ChooseBoard.transform, true);
             var grab = copy.GetComponent<TileGrab>();
             if (grab == null) continue;
-            grab.TextScore.text = TileInfo.MethodString(entry.method) + entry.score;
+            LabelFit.Write(grab.TextScore, TileInfo.MethodString(entry.method) + entry.score, LevelTemplates.BoardTileFont);
             grab.score = entry.score;
             grab.method = entry.method;
         }

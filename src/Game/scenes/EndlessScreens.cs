@@ -74,7 +74,8 @@ internal static class EndlessScreens
         UiBuild.Picture("Panel", dim, "panel", Centre, Vector2.Zero, LoseCard).raycastTarget = false;
         var header = UiBuild.Picture("Banner", dim, "banner_red", Centre, new Vector2(0f, LoseCard.Y / 2f), new Vector2(900f, 200f));
         UiBuild.Title(header, "Defeated");
-        UiBuild.CardText("Hint", dim, "Revive keeps your number", 50f, Centre, new Vector2(0f, 250f), new Vector2(840f, 100f));
+        ui.LoseReason = UiBuild.CardText("Reason", dim, "", 48f, Centre, new Vector2(0f, 330f), new Vector2(800f, 70f));
+        UiBuild.CardText("Hint", dim, "Revive keeps your number", 46f, Centre, new Vector2(0f, 235f), new Vector2(840f, 70f));
         var revive = Click("ReviveBtn", dim, "button_video", "Revive", new Vector2(0f, 60f), new Vector2(460f, 170f), ui.OnRevive);
         Click("RestartBtn", dim, "button_orange", "Restart", new Vector2(0f, -150f), new Vector2(460f, 170f), ui.ReloadScene);
         Click("HomeBtn", dim, "button_home", "", new Vector2(0f, -350f), new Vector2(180f, 190f), ui.Home);

@@ -85,14 +85,21 @@ public sealed class LayoutSceneData : ISceneData
     private static void LayerButtons(Transform panel, LayoutEditor editor)
     {
         string[] captions = { "1 Back", "2 Ground", "3 Bridge", "4 Hero", "5 Enemy", "6 Decor" };
+        var labels = new List<Text>();
         foreach (var type in Enum.GetValues<MapType>())
         {
             int i = (int)type;
             var t = type;
-            var b = UiBuild.Press("Layer" + type, panel, "button_blue", "", new Vector2(-437.5f + i * 175f, 255f), new Vector2(165f, 90f), () => editor.SelectLayer(t));
-            UiBuild.Label("Caption", b.transform, captions[i], 30f, Centre, Vector2.Zero, new Vector2(165f, 90f));
+            // The row keeps clear of the board's corner nails, and each caption of its button's rounded ends.
+            var b = UiBuild.Press("Layer" + type, panel, "button_blue", "", new Vector2(-390f + i * 156f, 255f), new Vector2(148f, 90f), () => editor.SelectLayer(t));
+            var label = UiBuild.Label("Caption", b.transform, "", 30f, Centre, Vector2.Zero, new Vector2(124f, 90f));
+            LabelFit.Write(label, captions[i], 30f);
+            labels.Add(label);
             editor.layerButtons[type] = b.GetComponent<Image>()!;
         }
+        // One size for the row, the longest caption's.
+        float size = labels.Min(l => l.fontSize);
+        foreach (var l in labels) l.fontSize = size;
     }
 
     private static void Palette(Transform panel, LayoutEditor editor, TileDataSO tiles)
@@ -111,19 +118,28 @@ public sealed class LayoutSceneData : ISceneData
                 art.sprite = tiles.tileList[i].tile?.sprite;
                 art.raycastTarget = false;
             }
-            else UiBuild.Label("Caption", b.transform, "erase", 30f, Centre, Vector2.Zero, new Vector2(Cell, Cell));
+            else LabelFit.Write(UiBuild.Label("Caption", b.transform, "", 30f, Centre, Vector2.Zero, new Vector2(Cell - 28f, Cell)), "erase", 30f);
             editor.brushButtons[name ?? ""] = b.GetComponent<Image>()!;
         }
     }
 
     private static void Commands(Transform panel, LayoutEditor editor)
     {
-        var size = new Vector2(236f, 100f);
-        UiBuild.Press("Save", panel, "button_green", "Save", new Vector2(-390f, -225f), size, editor.Save);
-        UiBuild.Press("Load", panel, "button_blue", "Load", new Vector2(-145f, -225f), size, editor.Load);
-        UiBuild.Press("Clear", panel, "button_red", "Clear", new Vector2(100f, -225f), size, editor.Clear);
-        UiBuild.Press("PanLeft", panel, "button_round", "<", new Vector2(300f, -225f), new Vector2(110f, 100f), editor.PanLeft);
-        UiBuild.Press("PanRight", panel, "button_round", ">", new Vector2(430f, -225f), new Vector2(110f, 100f), editor.PanRight);
+        // The row stands between the board's two lower nails.
+        var size = new Vector2(210f, 100f);
+        Command(panel, "Save", "button_green", -355f, size, editor.Save);
+        Command(panel, "Load", "button_blue", -135f, size, editor.Load);
+        Command(panel, "Clear", "button_red", 85f, size, editor.Clear);
+        Command(panel, "PanLeft", "button_round", 255f, new Vector2(110f, 100f), editor.PanLeft, "<");
+        Command(panel, "PanRight", "button_round", 375f, new Vector2(110f, 100f), editor.PanRight, ">");
+    }
+
+    // A caption at the menu's size would fill these low buttons to their ends.
+    private static void Command(Transform panel, string name, string sprite, float x, Vector2 size, Action onClick, string? caption = null)
+    {
+        var b = UiBuild.Press(name, panel, sprite, caption ?? name, new Vector2(x, -225f), size, onClick);
+        var label = b.transform.Find("Caption")!.GetComponent<Text>()!;
+        LabelFit.Write(label, label.text, 48f);
     }
 
     private static Tilemap Layer(GameObject grid, string name, int order)

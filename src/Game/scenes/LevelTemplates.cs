@@ -108,6 +108,8 @@ internal static class LevelTemplates
         data.Score = NumberText(go, BigDrawShift, BigBossLabelHeight);
     });
 
+    public const float BoardTileFont = 96f;
+
     /// <summary>One choose-board tile; the board's grid places it.</summary>
     public static readonly Prefab BoardTile = new("WoodenPanel", go =>
     {
@@ -116,7 +118,10 @@ internal static class LevelTemplates
         var image = go.AddComponent<Image>();
         image.sprite = GameSprites.Get("board_tile");
         var grab = go.AddComponent<TileGrab>();
-        grab.TextScore = UiBuild.Label("TextScore", go.transform, "", 96f, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(300f, 200f));
+        // Only for its looks: the tile darkens under the mouse like any button (the press itself is the tile's own).
+        go.AddComponent<Button>();
+        // The label keeps clear of the tile's rim: a three-digit number is set smaller rather than touch it.
+        grab.TextScore = UiBuild.Label("TextScore", go.transform, "", BoardTileFont, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(264f, 200f));
         // A heavy dark rim keeps the white number readable on the light wood.
         grab.TextScore.outlineColor = Palette.Outline;
         grab.TextScore.outlineWidth = 9f;

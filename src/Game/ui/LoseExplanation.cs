@@ -24,11 +24,5 @@ public sealed class LoseExplanation : Behaviour
     }
 
     // A long number or line is set smaller rather than run out of its box.
-    private static void Write(Text label, string text, float size)
-    {
-        label.text = text;
-        float room = label.rectTransform.rect.width - 2f * label.outlineWidth;
-        float width = TextMetrics.Width(text, size);
-        label.fontSize = width > room ? size * room / width : size;
-    }
+    private static void Write(Text label, string text, float size) => LabelFit.Write(label, text, size);
 }
