@@ -20,6 +20,7 @@ public static class AudioEngine
     private static readonly Shot[] _shots = new Shot[MaxShots];
     private static long _shotSerial;
     private static readonly AudioPull _pull = Mix;
+    private static int _silentSampleRate = DefaultSampleRate;
     private static IAudioOutput _output = StartSilent();
     private static float _masterVolume = 1f;
     // Set when something other than the silent output pulls while the silent output is current (a host
@@ -38,6 +39,20 @@ public static class AudioEngine
 
     /// <summary>The device frames go to; a <see cref="SilentAudioOutput"/> until the host sets one.</summary>
     public static IAudioOutput output => _output;
+
+    /// <summary>
+    /// Frames per second the silent stand-in pulls. Worlds that are never listened to (most tests) lower it: the mix
+    /// then costs a fraction of a device's, and clips still end and loops still turn over on time.
+    /// </summary>
+    public static int silentSampleRate
+    {
+        get => _silentSampleRate;
+        set
+        {
+            _silentSampleRate = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            if (_output is SilentAudioOutput) SetOutput(null);
+        }
+    }
 
     /// <summary>Frames per second of the current output.</summary>
     public static int sampleRate => _output.sampleRate;
@@ -68,7 +83,7 @@ public static class AudioEngine
     public static void SetOutput(IAudioOutput? device)
     {
         var old = _output;
-        device ??= new SilentAudioOutput();
+        device ??= new SilentAudioOutput(silentSampleRate);
         _output = device;
         _pulledElsewhere = false;
         old.Stop(); // outside the lock: a device may be waiting on it inside a pull
@@ -274,7 +289,7 @@ public static class AudioEngine
 
     private static IAudioOutput StartSilent()
     {
-        var s = new SilentAudioOutput();
+        var s = new SilentAudioOutput(silentSampleRate);
         s.Start(_pull);
         return s;
     }

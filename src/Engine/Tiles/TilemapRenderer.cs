@@ -30,11 +30,22 @@ public sealed class TilemapRenderer : Renderer
             float scale = MathF.Max(new Vector2(world.M11, world.M12).Length(), new Vector2(world.M21, world.M22).Length());
             reach = new Vector2(size.X, size.Y).Length() * 0.5f * scale;
         }
+        // A layer that is neither turned nor sheared (every layer the game makes) places a cell's centre at
+        // scale × centre + offset on each axis: most of a large layer's cells are passed over on that before the
+        // full placement below, which keeps the last word, so what is drawn does not change.
+        bool straight = cull && world.M12 == 0f && world.M21 == 0f;
+        float slack = reach * 1.01f + 1e-3f;
         foreach (var kv in map.cells)
         {
             var tile = kv.Value;
             var sprite = tile.sprite;
             if (sprite == null) continue;
+            if (straight)
+            {
+                float cx = (kv.Key.x + 0.5f) * size.X * world.M11 + world.M31;
+                float cy = (kv.Key.y + 0.5f) * size.Y * world.M22 + world.M32;
+                if (cx + slack < viewMin.X || cx - slack > viewMax.X || cy + slack < viewMin.Y || cy - slack > viewMax.Y) continue;
+            }
             var corner = CellLayout.CellToLocal(kv.Key, size);
             // Unit square → cell rectangle in the layer → world.
             var m = new Matrix3x2(size.X, 0, 0, size.Y, corner.X, corner.Y) * world;
