@@ -10,5 +10,5 @@ internal static class QuietWorlds
     // No game test listens to the mix itself, only to what plays and when it ends: a low rate keeps that exact
     // and makes the silent output's mixing, a third of every stepped frame at a device's rate, a small part.
     [ModuleInitializer]
-    internal static void MixAtALowRate() => NumberIsles.Engine.AudioEngine.silentSampleRate = 4000;
+    internal static void MixAtALowRate() => NumberIsles.Engine.AudioEngine.silentSampleRate = 1000;
 }
