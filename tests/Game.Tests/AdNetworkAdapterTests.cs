@@ -60,7 +60,7 @@ public class AdNetworkAdapterTests
     {
         var settings = NumberIsles.Sdk.ServicesSettings.FromJson("""{ "ads": { "maxSdkKey": "key-from-file", "interID": "i-1", "mrecID": "m-1", "fillRate": 0 } }""");
         var ads = new GameObject("Ads").AddComponent<MAX_Manager>();
-        ads.ApplySettings(settings.Section<AdsSettings>(AdsSettings.Section));
+        ads.ApplySettings(settings.Section(AdsSettings.Section, AdsSettingsJson.Default.AdsSettings));
         Assert.Equal(("key-from-file", "i-1", "m-1", ""), (ads.maxSdkKey, ads.interID, ads.mrecID, ads.bannerID));
         Assert.Equal(0.0, settings.Section<HouseAdSettings>(AdsSettings.Section).fillRate);
         ads.ApplySettings(new AdsSettings { maxSdkKey = " " });

@@ -1,8 +1,16 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace NumberIsles.Sdk.Tests;
+
+// A section of a game's own, read with the services' options.
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[JsonSerializable(typeof(ServicesSettingsTests.AdsLike))]
+internal sealed partial class AdsLikeJson : JsonSerializerContext;
 
 public class ServicesSettingsTests
 {
-    private sealed class AdsLike
+    internal sealed class AdsLike
     {
         public string sdkKey = "default-key";
         public int fill = 100;
@@ -16,10 +24,10 @@ public class ServicesSettingsTests
             {
               // the house ads
               "ads": { "SdkKey": "k-123", "units": ["a", "b"], },
-              "remoteConfig": { "url": "http://127.0.0.1:9/c.json" }
+              "remoteConfig": { "URL": "http://127.0.0.1:9/c.json" }
             }
             """);
-        var ads = settings.Section<AdsLike>("ads");
+        var ads = settings.Section("ads", AdsLikeJson.Default.AdsLike);
         Assert.Equal(("k-123", 100, "a b"), (ads.sdkKey, ads.fill, string.Join(" ", ads.units)));
         Assert.Equal("http://127.0.0.1:9/c.json", settings.Section<RemoteConfigSettings>("remoteConfig").url);
         Assert.True(settings.Section<NotificationSettings>("notifications").enabled);
@@ -32,7 +40,7 @@ public class ServicesSettingsTests
     public void A_section_of_the_wrong_shape_is_logged_and_gives_its_defaults(string json, string logged)
     {
         using var t = new TempFolder();
-        var ads = ServicesSettings.FromJson(json).Section<AdsLike>("ads");
+        var ads = ServicesSettings.FromJson(json).Section("ads", AdsLikeJson.Default.AdsLike);
         Assert.Equal(100, ads.fill);
         Assert.Contains(logged, Assert.Single(t.log.Of(LogType.Error)));
     }

@@ -27,7 +27,7 @@ internal static class BootServices
         if (Object.FindObjectOfType<AdsManager>() != null) return;
         var ads = new GameObject("AdsManager").AddComponent<MAX_Manager>();
         ads.dontDestroyOnLoad = true;
-        ads.ApplySettings(NumberIsles.Sdk.ServicesSettings.Current.Section<AdsSettings>(AdsSettings.Section));
+        ads.ApplySettings(NumberIsles.Sdk.ServicesSettings.Current.Section(AdsSettings.Section, AdsSettingsJson.Default.AdsSettings));
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()

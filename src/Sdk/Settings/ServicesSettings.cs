@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace NumberIsles.Sdk;
 
@@ -10,14 +11,6 @@ namespace NumberIsles.Sdk;
 public sealed class ServicesSettings
 {
     public const string FileName = "services.json";
-
-    private static readonly JsonSerializerOptions SectionOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
 
     private static readonly ServiceSlot<ServicesSettings> Slot = new(() => Load(Path.Combine(Application.persistentDataPath, FileName)));
 
@@ -82,18 +75,23 @@ public sealed class ServicesSettings
     public bool HasSection(string name) => _root[name] is JsonObject;
 
     /// <summary>
-    /// The section <paramref name="name"/> read into <typeparamref name="T"/> (public fields or properties,
-    /// names matched without regard to case); a missing section gives a fresh <typeparamref name="T"/>,
-    /// a section of the wrong shape is logged once per read and gives one too.
+    /// The section <paramref name="name"/> read into <typeparamref name="T"/>, one of the services' own settings (see
+    /// <see cref="ServicesSettingsJson"/>); a missing section gives a fresh <typeparamref name="T"/>, a section of the
+    /// wrong shape is logged once per read and gives one too.
     /// </summary>
     public T Section<T>(string name) where T : class, new()
+        => Section(name, (JsonTypeInfo<T>)(ServicesSettingsJson.Default.GetTypeInfo(typeof(T))
+            ?? throw new NotSupportedException($"{typeof(T).Name} is not one of the services' settings; pass its JSON type information.")));
+
+    /// <summary>The section <paramref name="name"/> read as <paramref name="type"/> describes, as <see cref="Section{T}(string)"/> does.</summary>
+    public T Section<T>(string name, JsonTypeInfo<T> type) where T : class, new()
     {
         if (_root[name] is not JsonObject section)
         {
             if (_root[name] is not null) Debug.LogError($"Services settings: section '{name}' is not an object; using its defaults.");
             return new T();
         }
-        try { return section.Deserialize<T>(SectionOptions) ?? new T(); }
+        try { return section.Deserialize(type) ?? new T(); }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             Debug.LogError($"Services settings: section '{name}' is damaged ({e.Message}); using its defaults.");
