@@ -7,6 +7,8 @@ public sealed class FakeRemoteConfig : RemoteConfigBase
 
     public int fetches { get; private set; }
 
+    protected override bool downloadsInPlace => true;
+
     protected override Task<IReadOnlyDictionary<string, string>?> Download()
     {
         fetches++;

@@ -25,8 +25,10 @@ public abstract class RemoteConfigBase : IRemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         if (_fetched != null && cacheExpiration > TimeSpan.Zero && Clock.Now - _fetchedAt < cacheExpiration) return Task.CompletedTask;
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Task.Run(Download).ContinueWith(t =>
+        // Continuations run where the result is set, on the frame loop: whoever waits on the frame loop hears on that frame.
+        var done = new TaskCompletionSource();
+        var download = downloadsInPlace ? Download() : Task.Run(Download);
+        download.ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
             if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + t.Exception!.GetBaseException().Message + "); the defaults stay.");
@@ -36,7 +38,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
                 lastFetchStatus = values != null ? LastFetchStatus.Success : LastFetchStatus.Failure;
                 done.SetResult();
             });
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return done.Task;
     }
 
@@ -50,6 +52,12 @@ public abstract class RemoteConfigBase : IRemoteConfigService
 
     public string GetValue(string key)
         => _active.TryGetValue(key, out var value) ? value : _defaults.TryGetValue(key, out var fallback) ? fallback : "";
+
+    /// <summary>
+    /// True when <see cref="Download"/> answers from memory: it is then asked on the frame loop, and its answer
+    /// is handed back on the next frame, never after a wait for a worker.
+    /// </summary>
+    protected virtual bool downloadsInPlace => false;
 
     /// <summary>The server's values as texts, or null when the fetch failed (after logging why, once). Runs on a worker.</summary>
     protected abstract Task<IReadOnlyDictionary<string, string>?> Download();
