@@ -1,14 +1,20 @@
 using System.Runtime.CompilerServices;
+using NumberIsles.TestSupport;
 
 // The runtime is one world per process, so tests in an assembly take turns.
 [assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
 
 namespace NumberIsles.Game.Tests;
 
-internal static class QuietWorlds
+internal static class AssemblySetup
 {
-    // No game test listens to the mix itself, only to what plays and when it ends: a low rate keeps that exact
-    // and makes the silent output's mixing, a third of every stepped frame at a device's rate, a small part.
     [ModuleInitializer]
-    internal static void MixAtALowRate() => NumberIsles.Engine.AudioEngine.silentSampleRate = 1000;
+    internal static void Prepare()
+    {
+        TestDataFolder.Use();
+        DeterministicWorlds.SeedEveryWorld();
+        // No game test listens to the mix itself, only to what plays and when it ends: a low rate keeps that exact
+        // and makes the silent output's mixing, a third of every stepped frame at a device's rate, a small part.
+        AudioEngine.silentSampleRate = 1000;
+    }
 }
