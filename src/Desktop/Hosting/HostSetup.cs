@@ -37,6 +37,7 @@ public static class HostSetup
         }
         SceneManager.LoadScene(scene);
         Debug.Log($"{Application.productName} {Application.version} starts in '{scene}'; player data in {Application.persistentDataPath}");
+        QuitSignals.WarnIfInterruptIgnored();
         return log;
     }
 
