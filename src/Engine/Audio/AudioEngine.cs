@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NumberIsles.Engine;
 
 /// <summary>
@@ -91,6 +93,9 @@ public static class AudioEngine
     }
 
     /// <summary>Writes <paramref name="frames"/> interleaved stereo frames of the mix into <paramref name="buffer"/>.</summary>
+    // The mixing path is compiled fully optimised on its first call and never recompiled: a device thread must not
+    // meet the runtime's tiering (counting calls, swapping in new code part-way through a loop) while it fills a buffer.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Mix(Span<float> buffer, int frames)
     {
         frames = Math.Min(frames, buffer.Length / 2);
@@ -142,6 +147,7 @@ public static class AudioEngine
     }
 
     // Adds one voice with linear interpolation between neighbouring frames; true when a non-looping clip ran out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool MixVoice(Span<float> mix, int frames, AudioClip clip, ref double pos, double step, bool loop, float g0, float g1)
     {
         // A clip still being made holds its voice at the start until its samples are in.
@@ -206,6 +212,7 @@ public static class AudioEngine
         return x < 0f ? -bent : bent;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SoftClip(Span<float> mix)
     {
         for (int i = 0; i < mix.Length; i++)
