@@ -44,16 +44,16 @@ public class FightLabelTests
                 waited += step;
                 // Labels can meet only when the hero stands near an opponent: the frames worth drawing.
                 near = NearAnOpponent(f.hero);
-                if (near) AssertLabelsApart(recorder.Capture(), $"level {level}, bridge {b}, {waited:0.00} s");
+                if (near) AssertLabelsApart(recorder.Capture(), level, b, waited);
             }
         }
         foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error during the fights: " + e);
     }
 
     // Away from the opponents nothing is drawn, so the world runs in long frames, as on a slow machine. The hero
-    // walks 2 units a second, so one such frame brings it at most 0.2 of the unit of slack the reach below keeps:
+    // walks 2 units a second, so one such frame brings it at most half the unit of slack the reach below keeps:
     // the frame before labels could meet is always already near, and from there every frame is drawn.
-    private const float Coarse = 0.1f;
+    private const float Coarse = 0.25f;
 
     // Within reach: the labels' resting places are closer than their widths (shaken to twice the size) and a unit more.
     private static bool NearAnOpponent(PlayerController hero)
@@ -67,16 +67,21 @@ public class FightLabelTests
         return false;
     }
 
-    private static void AssertLabelsApart(RecordingRenderer frame, string when)
+    private static readonly List<DrawCall> Labels = new();
+
+    private static void AssertLabelsApart(RecordingRenderer frame, int level, int bridge, float waited)
     {
-        var labels = frame.calls.Where(c => c.kind == DrawKind.Text && c.space == RenderSpace.World && c.tint.a > 0f).ToList();
-        for (int i = 0; i < labels.Count; i++)
-            for (int j = i + 1; j < labels.Count; j++)
+        Labels.Clear();
+        foreach (var c in frame.calls)
+            if (c.kind == DrawKind.Text && c.space == RenderSpace.World && c.tint.a > 0f) Labels.Add(c);
+        for (int i = 0; i < Labels.Count; i++)
+            for (int j = i + 1; j < Labels.Count; j++)
             {
-                var (aMin, aMax) = labels[i].TextBox();
-                var (bMin, bMax) = labels[j].TextBox();
+                var (aMin, aMax) = Labels[i].TextBox();
+                var (bMin, bMax) = Labels[j].TextBox();
                 bool apart = aMax.X <= bMin.X || bMax.X <= aMin.X || aMax.Y <= bMin.Y || bMax.Y <= aMin.Y;
-                Assert.True(apart, $"{when}: \"{labels[i].text}\" and \"{labels[j].text}\" overlap {aMin} {aMax} {bMin} {bMax}");
+                if (!apart)
+                    Assert.Fail($"level {level}, bridge {bridge}, {waited:0.00} s: \"{Labels[i].text}\" and \"{Labels[j].text}\" overlap {aMin} {aMax} {bMin} {bMax}");
             }
     }
 }
