@@ -1,5 +1,5 @@
-using Raylib_cs;
 using NumberIsles.Desktop.Hosting;
+using Raylib_cs;
 
 namespace NumberIsles.Desktop.Bench;
 
