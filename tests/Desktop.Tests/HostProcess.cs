@@ -19,11 +19,18 @@ internal sealed class HostProcess : IDisposable
 
     public const string Game = "NumberIsles.Desktop", Tools = "NumberIsles.Tools";
 
-    /// <summary>Starts the host (the game, or with <paramref name="program"/> the tools); <paramref name="env"/> values of null remove the variable.</summary>
-    public static HostProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null, string program = Game)
+    /// <summary>
+    /// Starts the host (the game, or with <paramref name="program"/> the tools); <paramref name="env"/> values of null
+    /// remove the variable. SIGINT reaches the host as it would from a terminal (its default handling), even when
+    /// these tests run as a background job that inherited it ignored, which no shell's trap can undo;
+    /// <paramref name="ignoreInterrupt"/> starts it ignored.
+    /// </summary>
+    public static HostProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, string? workingDirectory = null,
+        string program = Game, bool ignoreInterrupt = false)
     {
         var host = Path.Combine(AppContext.BaseDirectory, program + ".dll");
-        var psi = new ProcessStartInfo("dotnet", [host, .. args])
+        // coreutils' env sets the disposition and then execs, so the host keeps this process id.
+        var psi = new ProcessStartInfo("env", [ignoreInterrupt ? "--ignore-signal=INT" : "--default-signal=INT", "dotnet", host, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

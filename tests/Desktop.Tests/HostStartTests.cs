@@ -105,15 +105,17 @@ public class HostStartTests : IDisposable
         }
     }
 
+    // Started with SIGINT ignored (as a background job is), the host says once that Ctrl+C cannot reach it.
     [Theory]
-    [InlineData(PosixSignal.SIGTERM)]
-    [InlineData(PosixSignal.SIGINT)]
-    public void A_termination_signal_saves_and_closes_cleanly(PosixSignal signal)
+    [InlineData(PosixSignal.SIGTERM, false)]
+    [InlineData(PosixSignal.SIGINT, false)]
+    [InlineData(PosixSignal.SIGTERM, true)]
+    public void A_termination_signal_saves_and_closes_cleanly(PosixSignal signal, bool interruptIgnored)
     {
         var prefs = Path.Combine(Data, "prefs.json");
         for (int launch = 1; launch <= 2; launch++)
         {
-            using var host = HostProcess.Start(["--headless", "--data-dir", Data, "--frames", "100000000"], workingDirectory: Cwd);
+            using var host = HostProcess.Start(["--headless", "--data-dir", Data, "--frames", "100000000"], workingDirectory: Cwd, ignoreInterrupt: interruptIgnored);
             // The launch is counted when the ads manager starts; the signal must come after that.
             var log = Path.Combine(Data, "log.txt");
             var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -124,6 +126,7 @@ public class HostStartTests : IDisposable
             var (exit, stdout, stderr) = host.Finish();
             Assert.True(exit == 0, $"exit code {exit}:\n{stdout}{stderr}");
             Assert.Contains($"\"OpenGameCount\": {{\n    \"int\": {launch}\n  }}", File.ReadAllText(prefs));
+            Assert.Equal(interruptIgnored ? launch : 0, Count(log, "SIGINT is ignored"));
         }
     }
 

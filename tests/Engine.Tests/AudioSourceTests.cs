@@ -1,6 +1,6 @@
-namespace NumberIsles.Engine.Tests;
+using static NumberIsles.Engine.Tests.AudioTestKit;
 
-using static AudioTestKit;
+namespace NumberIsles.Engine.Tests;
 
 public class AudioSourceTests
 {

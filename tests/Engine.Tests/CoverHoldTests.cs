@@ -1,6 +1,6 @@
-namespace NumberIsles.Engine.Tests;
+using static NumberIsles.Engine.Tests.AudioTestKit;
 
-using static AudioTestKit;
+namespace NumberIsles.Engine.Tests;
 
 /// <summary>What something covering the game (an ad) holds: game time, the keyboard and the sound.</summary>
 public class CoverHoldTests

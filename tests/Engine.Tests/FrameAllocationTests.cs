@@ -8,7 +8,7 @@ public class FrameAllocationTests
     public void BusyFramesWithSkeletonsTriggersCanvasesAndDrawingAllocateNothing()
     {
         var world = BusyWorld.Build();
-        var renderer = new NullRenderer();
+        var renderer = new CountingRenderer();
         void Frame()
         {
             world.Drive();

@@ -32,63 +32,63 @@ public class TweenKindsTests
                 return (rt.TweenAnchorPosY(2000, D), () => rt.anchoredPosition == new Vector2(5, 2000));
             case "size": return (rt.TweenSize(new Vector2(300, 120), D), () => rt.sizeDelta == new Vector2(300, 120));
             case "fill":
-                {
-                    var img = ui.AddComponent<Image>();
-                    img.fillAmount = 0f;
-                    return (img.TweenFill(0.7f, D), () => img.fillAmount == 0.7f);
-                }
+            {
+                var img = ui.AddComponent<Image>();
+                img.fillAmount = 0f;
+                return (img.TweenFill(0.7f, D), () => img.fillAmount == 0.7f);
+            }
             case "graphic colour":
-                {
-                    var img = ui.AddComponent<Image>();
-                    return (img.TweenColor(new Color(0.1f, 0.2f, 0.3f, 0.4f), D), () => img.color == new Color(0.1f, 0.2f, 0.3f, 0.4f));
-                }
+            {
+                var img = ui.AddComponent<Image>();
+                return (img.TweenColor(new Color(0.1f, 0.2f, 0.3f, 0.4f), D), () => img.color == new Color(0.1f, 0.2f, 0.3f, 0.4f));
+            }
             case "graphic fade":
-                {
-                    var txt = ui.AddComponent<Text>();
-                    txt.color = new Color(0.3f, 0.6f, 0.9f);
-                    return (txt.TweenFade(0.1f, D), () => txt.color == new Color(0.3f, 0.6f, 0.9f, 0.1f));
-                }
+            {
+                var txt = ui.AddComponent<Text>();
+                txt.color = new Color(0.3f, 0.6f, 0.9f);
+                return (txt.TweenFade(0.1f, D), () => txt.color == new Color(0.3f, 0.6f, 0.9f, 0.1f));
+            }
             case "sprite colour":
-                {
-                    var sr = go.AddComponent<SpriteRenderer>();
-                    return (sr.TweenColor(Color.red, D), () => sr.color == Color.red);
-                }
+            {
+                var sr = go.AddComponent<SpriteRenderer>();
+                return (sr.TweenColor(Color.red, D), () => sr.color == Color.red);
+            }
             case "sprite fade":
-                {
-                    var sr = go.AddComponent<SpriteRenderer>();
-                    return (sr.TweenFade(0f, D), () => sr.color == Color.white.WithAlpha(0f));
-                }
+            {
+                var sr = go.AddComponent<SpriteRenderer>();
+                return (sr.TweenFade(0f, D), () => sr.color == Color.white.WithAlpha(0f));
+            }
             case "world text colour":
-                {
-                    var wt = go.AddComponent<WorldText>();
-                    return (wt.TweenColor(Color.yellow, D), () => wt.color == Color.yellow);
-                }
+            {
+                var wt = go.AddComponent<WorldText>();
+                return (wt.TweenColor(Color.yellow, D), () => wt.color == Color.yellow);
+            }
             case "text":
-                {
-                    var wt = go.AddComponent<WorldText>();
-                    wt.text = "12";
-                    return (wt.TweenText("98765", D), () => wt.text == "98765");
-                }
+            {
+                var wt = go.AddComponent<WorldText>();
+                wt.text = "12";
+                return (wt.TweenText("98765", D), () => wt.text == "98765");
+            }
             case "to float":
-                {
-                    float v = 0.1f;
-                    return (Tween.To(() => v, x => v = x, 0.7f, D), () => v == 0.7f);
-                }
+            {
+                float v = 0.1f;
+                return (Tween.To(() => v, x => v = x, 0.7f, D), () => v == 0.7f);
+            }
             case "to vector2":
-                {
-                    var v = Vector2.One;
-                    return (Tween.To(() => v, x => v = x, new Vector2(0.3f, -9.1f), D), () => v == new Vector2(0.3f, -9.1f));
-                }
+            {
+                var v = Vector2.One;
+                return (Tween.To(() => v, x => v = x, new Vector2(0.3f, -9.1f), D), () => v == new Vector2(0.3f, -9.1f));
+            }
             case "to vector3":
-                {
-                    var v = Vector3.Zero;
-                    return (Tween.To(() => v, x => v = x, new Vector3(1.1f, 2.2f, 3.3f), D), () => v == new Vector3(1.1f, 2.2f, 3.3f));
-                }
+            {
+                var v = Vector3.Zero;
+                return (Tween.To(() => v, x => v = x, new Vector3(1.1f, 2.2f, 3.3f), D), () => v == new Vector3(1.1f, 2.2f, 3.3f));
+            }
             case "to colour":
-                {
-                    var v = Color.black;
-                    return (Tween.To(() => v, x => v = x, new Color(0.9f, 0.7f, 0.1f, 0.3f), D), () => v == new Color(0.9f, 0.7f, 0.1f, 0.3f));
-                }
+            {
+                var v = Color.black;
+                return (Tween.To(() => v, x => v = x, new Color(0.9f, 0.7f, 0.1f, 0.3f), D), () => v == new Color(0.9f, 0.7f, 0.1f, 0.3f));
+            }
             default: throw new ArgumentException(kind);
         }
     }

@@ -3,21 +3,44 @@ namespace NumberIsles.Tests;
 public class AnimStateMachineTests
 {
     [Theory]
-    [InlineData(0, "run")] [InlineData(1, "idle")] [InlineData(2, "lose")] [InlineData(3, "attack")] [InlineData(4, "die")]
-    [InlineData(5, "get hit")] [InlineData(6, "win")] [InlineData(7, "combo1")] [InlineData(8, "combo2")] [InlineData(9, "combo 3")]
-    [InlineData(10, "0.attack")] [InlineData(11, "idle")] [InlineData(12, "0.run")] [InlineData(13, "idle")] [InlineData(-1, "idle")]
+    [InlineData(0, "run")]
+    [InlineData(1, "idle")]
+    [InlineData(2, "lose")]
+    [InlineData(3, "attack")]
+    [InlineData(4, "die")]
+    [InlineData(5, "get hit")]
+    [InlineData(6, "win")]
+    [InlineData(7, "combo1")]
+    [InlineData(8, "combo2")]
+    [InlineData(9, "combo 3")]
+    [InlineData(10, "0.attack")]
+    [InlineData(11, "idle")]
+    [InlineData(12, "0.run")]
+    [InlineData(13, "idle")]
+    [InlineData(-1, "idle")]
     public void HeroNames(int v, string name) => Assert.Equal(name, PlayerState.GetAnimationName((EPlayerState)v));
 
     [Theory]
-    [InlineData(5, "get hit")] [InlineData(7, "die3")] [InlineData(8, "idle")] [InlineData(-1, "idle")]
+    [InlineData(5, "get hit")]
+    [InlineData(7, "die3")]
+    [InlineData(8, "idle")]
+    [InlineData(-1, "idle")]
     public void MobNames(int v, string name) => Assert.Equal(name, EnemyState.GetAnimationName((EEnemyState)v));
 
     [Theory]
-    [InlineData(0, "run")] [InlineData(5, "get hit")] [InlineData(6, "win")] [InlineData(7, "idle")]
+    [InlineData(0, "run")]
+    [InlineData(5, "get hit")]
+    [InlineData(6, "win")]
+    [InlineData(7, "idle")]
     public void BossNames(int v, string name) => Assert.Equal(name, BossState.GetAnimationName((EBossState)v));
 
     [Theory]
-    [InlineData(0, "idle")] [InlineData(1, "attack")] [InlineData(2, "die")] [InlineData(3, "get hit")] [InlineData(4, "idle")] [InlineData(-1, "idle")]
+    [InlineData(0, "idle")]
+    [InlineData(1, "attack")]
+    [InlineData(2, "die")]
+    [InlineData(3, "get hit")]
+    [InlineData(4, "idle")]
+    [InlineData(-1, "idle")]
     public void BigBossNames(int v, string name) => Assert.Equal(name, BigBossState.GetAnimationName((EBigBossState)v));
 
     private static (T machine, SkeletonAnimation anim) Make<T>() where T : Behaviour, new()

@@ -153,6 +153,15 @@ public class AudioManagerTests
     [Fact]
     public void Music_and_effects_answer_to_their_own_mixer_volume()
     {
+        // This one listens to the mix, so it plays at a device's rate.
+        int quiet = AudioEngine.silentSampleRate;
+        AudioEngine.silentSampleRate = AudioEngine.DefaultSampleRate;
+        try { MixerVolumes(); }
+        finally { AudioEngine.silentSampleRate = quiet; }
+    }
+
+    private static void MixerVolumes()
+    {
         Runtime.Reset();
         SceneManager.AddToBuild("Boot", 0, () => new StandardScene());
         SceneManager.LoadScene(0);

@@ -22,12 +22,12 @@ public class FightLabelTests
     public void Fighter_labels_never_intersect(int level, bool win)
     {
         using var f = new LevelSceneFixture(level, level);
-        var recorder = new RecordingRenderer();
+        var recorder = new RecordingRenderer(DrawKind.Text);
         var bridges = f.gc.LevelData.LevelList[level].Bridges;
         for (int b = 0; b < bridges.Count; b++)
         {
             bool last = b == bridges.Count - 1;
-            f.WaitForBoard();
+            f.WaitForBoard(step: Coarse);
             // Lost levels are lost at their last fight, so every opponent but the last is beaten first.
             var (order, _) = LevelPlayTests.Choose(f.hero.CurentScore, bridges[b], best: win || !last);
             f.Tap(order);
@@ -35,17 +35,25 @@ public class FightLabelTests
                 ? () => f.ui.WinPanel.activeSelf || f.ui.LosePanel.activeSelf
                 : () => f.gc.CurrentBridge > b;
             float waited = 0f;
+            bool near = false;
             while (!over())
             {
                 Assert.True(waited < 40f, $"level {level}, bridge {b}: the fight never ended");
-                Runtime.Step(1 / 60f);
-                waited += 1 / 60f;
+                float step = near ? 1 / 60f : Coarse;
+                Runtime.Step(step);
+                waited += step;
                 // Labels can meet only when the hero stands near an opponent: the frames worth drawing.
-                if (NearAnOpponent(f.hero)) AssertLabelsApart(recorder.Capture(), $"level {level}, bridge {b}, {waited:0.00} s");
+                near = NearAnOpponent(f.hero);
+                if (near) AssertLabelsApart(recorder.Capture(), level, b, waited);
             }
         }
         foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error during the fights: " + e);
     }
+
+    // Away from the opponents nothing is drawn, so the world runs in long frames, as on a slow machine. The hero
+    // walks 2 units a second, so one such frame brings it at most half the unit of slack the reach below keeps:
+    // the frame before labels could meet is always already near, and from there every frame is drawn.
+    private const float Coarse = 0.25f;
 
     // Within reach: the labels' resting places are closer than their widths (shaken to twice the size) and a unit more.
     private static bool NearAnOpponent(PlayerController hero)
@@ -59,16 +67,21 @@ public class FightLabelTests
         return false;
     }
 
-    private static void AssertLabelsApart(RecordingRenderer frame, string when)
+    private static readonly List<DrawCall> Labels = new();
+
+    private static void AssertLabelsApart(RecordingRenderer frame, int level, int bridge, float waited)
     {
-        var labels = frame.calls.Where(c => c.kind == DrawKind.Text && c.space == RenderSpace.World && c.tint.a > 0f).ToList();
-        for (int i = 0; i < labels.Count; i++)
-            for (int j = i + 1; j < labels.Count; j++)
+        Labels.Clear();
+        foreach (var c in frame.calls)
+            if (c.kind == DrawKind.Text && c.space == RenderSpace.World && c.tint.a > 0f) Labels.Add(c);
+        for (int i = 0; i < Labels.Count; i++)
+            for (int j = i + 1; j < Labels.Count; j++)
             {
-                var (aMin, aMax) = labels[i].TextBox();
-                var (bMin, bMax) = labels[j].TextBox();
+                var (aMin, aMax) = Labels[i].TextBox();
+                var (bMin, bMax) = Labels[j].TextBox();
                 bool apart = aMax.X <= bMin.X || bMax.X <= aMin.X || aMax.Y <= bMin.Y || bMax.Y <= aMin.Y;
-                Assert.True(apart, $"{when}: \"{labels[i].text}\" and \"{labels[j].text}\" overlap {aMin} {aMax} {bMin} {bMax}");
+                if (!apart)
+                    Assert.Fail($"level {level}, bridge {bridge}, {waited:0.00} s: \"{Labels[i].text}\" and \"{Labels[j].text}\" overlap {aMin} {aMax} {bMin} {bMax}");
             }
     }
 }

@@ -115,11 +115,12 @@ public class LevelCatalogueTests
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":0,\"MathList\":[]}]}]}", "level 0, bridge 0 has length 0")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":[{\"bridgeLength\":1,\"enemyType\":\"Dragon\"}]}]}", "malformed")]
     [InlineData("{\"LevelList\":[{\"PlayerScore\":5,", "malformed")]
-    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Colour\":1,\"Bridges\":[]}]}", "malformed: 'Colour' is not a field of Level")]
-    [InlineData("{\"LevelList\":[{\"PlayerScore\":\"five\",\"Bridges\":[]}]}", "malformed: A whole number was expected")]
-    [InlineData("{\"LevelList\":{}}", "malformed: A list was expected")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Colour\":1,\"Bridges\":[]}]}", "malformed: The JSON property 'Colour' could not be mapped to any .NET member contained in type 'NumberIsles.Level'")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":\"five\",\"Bridges\":[]}]}", "Path: $.LevelList[0].PlayerScore")]
+    [InlineData("{\"LevelList\":{}}", "Path: $.LevelList")]
     [InlineData("{\"LevelList\":[]} []", "malformed")]
     [InlineData("null", "malformed")]
+    [InlineData("{\"LevelList\":[{\"PlayerScore\":5,\"Bridges\":null}]}", "Path: $.LevelList[0].Bridges")]
     public void BrokenCatalogueIsRefusedNamingWhere(string json, string expected)
     {
         Runtime.Reset();
@@ -129,9 +130,9 @@ public class LevelCatalogueTests
     }
 
     [Fact]
-    public void TheShippedCatalogueReadsAsTheGeneralSerialiserReadsIt()
+    public void TheShippedCatalogueReadsAsTheReflectionSerialiserReadsIt()
     {
-        // The hand-written reader against the library's own reading of the same file, field for field.
+        // The build-time reading against the library's reflection-based reading of the same file, field for field.
         using var stream = typeof(LevelDataSO).Assembly.GetManifestResourceStream(LevelDataSO.DefaultResource)!;
         string json = new StreamReader(stream).ReadToEnd();
         var options = new System.Text.Json.JsonSerializerOptions

@@ -53,12 +53,12 @@ internal sealed class LevelSceneFixture : IDisposable
         return list;
     }
 
-    /// <summary>Waits for the board of the current bridge to be filled.</summary>
-    public void WaitForBoard()
+    /// <summary>Waits for the board of the current bridge to be filled, in frames of <paramref name="step"/> seconds.</summary>
+    public void WaitForBoard(float step = 1 / 60f)
     {
         int bridge = gc.CurrentBridge;
         int offered = gc.LevelData.LevelList[gc.LevelIndex].Bridges[bridge].MathList.Count;
-        Assert.True(Runtime.RunUntil(() => BoardTiles().Count == offered, 15f), $"the board of bridge {bridge} never filled");
+        Assert.True(Runtime.RunUntil(() => BoardTiles().Count == offered, 15f, step), $"the board of bridge {bridge} never filled");
     }
 
     /// <summary>Taps the board tiles at these positions of the offered list, in order, with the pointer.</summary>

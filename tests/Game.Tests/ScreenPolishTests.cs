@@ -17,7 +17,7 @@ public class ScreenPolishTests
     public void The_opening_flight_sees_only_sea_and_islands(int level)
     {
         using var f = new LevelSceneFixture(level, level);
-        var recorder = new RecordingRenderer();
+        var recorder = new RecordingRenderer(DrawKind.Text); // only its camera is read
         var sea = f.gc.MG.BackGround;
         for (float t = 0f; t < 5f; t += 1 / 30f)
         {

@@ -4,17 +4,6 @@ namespace NumberIsles.Game.Tests;
 
 public class SteadyFrameAllocationTests
 {
-    private sealed class CountingRenderer : IRenderer
-    {
-        public long quads, texts;
-        public void BeginFrame(CameraView camera) { }
-        public void BeginSpace(RenderSpace space) { }
-        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads++;
-        public void DrawRect(in Matrix3x2 transform, Color color) => quads++;
-        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) => texts++;
-        public void EndFrame() { }
-    }
-
     // The menu with its figure changing idles, and the level's first board with the hint hand pressing its tiles.
     [Theory]
     [InlineData("Home", false)]

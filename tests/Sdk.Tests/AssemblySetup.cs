@@ -1,2 +1,16 @@
+using System.Runtime.CompilerServices;
+using NumberIsles.TestSupport;
+
 // The runtime is one world per process, so tests in an assembly take turns.
 [assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+
+namespace NumberIsles.Sdk.Tests;
+
+internal static class AssemblySetup
+{
+    [ModuleInitializer]
+    internal static void Prepare()
+    {
+        TestDataFolder.Use();
+    }
+}

@@ -1,5 +1,5 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using NumberIsles.Engine;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace NumberIsles.Sdk.Tests;
 

@@ -16,7 +16,7 @@ public class ServicesSettingsTests
             {
               // the house ads
               "ads": { "SdkKey": "k-123", "units": ["a", "b"], },
-              "remoteConfig": { "url": "http://127.0.0.1:9/c.json" }
+              "remoteConfig": { "URL": "http://127.0.0.1:9/c.json" }
             }
             """);
         var ads = settings.Section<AdsLike>("ads");

@@ -1,30 +1,14 @@
 namespace NumberIsles.Desktop.Fonts;
 
-/// <summary>Finds a TrueType font on this machine: fontconfig on Linux, the usual font folders elsewhere.</summary>
+/// <summary>The usual font files, for a system whose font manager answers with nothing that draws letters.</summary>
 public static class FontLocator
 {
     /// <summary>A font file path, or null when none can be found.</summary>
     public static string? Find(bool bold)
     {
-        if (OperatingSystem.IsLinux())
-        {
-            var viaFontconfig = FcMatch(bold ? "sans:bold" : "sans");
-            if (viaFontconfig != null) return viaFontconfig;
-        }
         foreach (var candidate in Candidates(bold))
             if (File.Exists(candidate)) return candidate;
         return null;
-    }
-
-    // Asked of fontconfig in this process (the rasteriser has it loaded already), not of its command-line
-    // tool: starting a process costs a fork of the whole game and the process machinery's own libraries.
-    private static string? FcMatch(string pattern)
-    {
-        var file = Fontconfig.MatchFile(pattern);
-        // Raster fonts and collections without outlines are of no use to the rasteriser.
-        return file != null && File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
-            || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
-            ? file : null;
     }
 
     private static IEnumerable<string> Candidates(bool bold)

@@ -14,10 +14,8 @@ public readonly record struct GlyphInfo(float advance, float left, float top, in
 public sealed class GlyphSet
 {
     private readonly GlyphInfo[] _ascii = new GlyphInfo[95];
-    // The handful of characters past ASCII, looked up in order (a dictionary keyed by char would be compiled on the frame that packs).
-    private readonly char[] _extraChars = new char[GlyphRaster.Extras.Length];
-    private readonly GlyphInfo[] _extras = new GlyphInfo[GlyphRaster.Extras.Length];
-    private int _extraCount;
+    // The handful of characters past ASCII.
+    private readonly Dictionary<char, GlyphInfo> _extras = new();
 
     /// <summary>Packs glyphs rasterised elsewhere (see <see cref="GlyphRaster"/>) into the atlas.</summary>
     public GlyphSet(GlyphRaster raster, TextureAtlas atlas)
@@ -29,11 +27,7 @@ public sealed class GlyphSet
         {
             var info = Pack(g, atlas);
             if (g.c >= 32 && g.c < 127) _ascii[g.c - 32] = info;
-            else if (_extraCount < _extras.Length)
-            {
-                _extraChars[_extraCount] = g.c;
-                _extras[_extraCount++] = info;
-            }
+            else _extras.TryAdd(g.c, info);
         }
         fallback = _ascii['?' - 32];
     }
@@ -48,8 +42,7 @@ public sealed class GlyphSet
     {
         if (c >= 32 && c < 127) return _ascii[c - 32];
         if (c == '-' || c == '\u2010') return _ascii['-' - 32];
-        for (int i = 0; i < _extraCount; i++)
-            if (_extraChars[i] == c) return _extras[i];
+        if (_extras.TryGetValue(c, out var extra)) return extra;
         // A typeface without these signs still reads right with their plain stand-ins.
         if (c == '\u00f7') return _ascii['/' - 32];
         if (c == '\u2014' || c == '\u2212') return _ascii['-' - 32];

@@ -14,7 +14,7 @@ public sealed class Typefaces
 
     public SKTypeface bold { get; }
     public SKTypeface regular { get; }
-    /// <summary>False when no font file was found and Skia's own default stands in.</summary>
+    /// <summary>False when the system has no font and Skia's own default stands in.</summary>
     public bool fromSystemFile { get; }
 
     /// <summary>True when the typeface can actually draw letters (a bare system may have none).</summary>
@@ -22,18 +22,27 @@ public sealed class Typefaces
 
     public static Typefaces Load()
     {
-        var regularLookup = Task.Run(() => FontLocator.Find(bold: false));
-        string? boldFile = FontLocator.Find(bold: true);
-        string? regularFile = regularLookup.Result ?? boldFile;
-        var b = boldFile != null ? SKTypeface.FromFile(boldFile) : null;
-        var r = regularFile != null ? SKTypeface.FromFile(regularFile) : null;
+        // The rasteriser's font manager asks the platform's own matcher (fontconfig, DirectWrite, Core Text).
+        var b = Match(SKFontStyle.Bold) ?? FromFile(FontLocator.Find(bold: true));
+        var r = Match(SKFontStyle.Normal) ?? FromFile(FontLocator.Find(bold: false));
         if (b != null)
         {
-            Debug.Log($"Font: {boldFile}");
+            Debug.Log($"Font: {b.FamilyName}");
             return new Typefaces(b, r ?? b, true);
         }
         Debug.LogWarning("No TrueType font found on this system; using the rasteriser's default typeface.");
-        var fallback = SKTypeface.FromFamilyName("sans-serif", SKFontStyle.Bold) ?? SKTypeface.Default;
-        return new Typefaces(fallback, SKTypeface.FromFamilyName("sans-serif") ?? fallback, false);
+        var fallback = SKTypeface.Default;
+        return new Typefaces(fallback, r ?? fallback, false);
     }
+
+    // Null when the manager finds nothing that can draw letters (a system without fonts still answers with an empty face).
+    private static SKTypeface? Match(SKFontStyle style)
+    {
+        var face = SKFontManager.Default.MatchFamily("sans-serif", style);
+        if (face == null || face.GlyphCount > 0) return face;
+        face.Dispose();
+        return null;
+    }
+
+    private static SKTypeface? FromFile(string? file) => file != null ? SKTypeface.FromFile(file) : null;
 }

@@ -38,6 +38,7 @@ public static class HostSetup
         SceneManager.LoadScene(scene);
         Debug.Log($"{Application.productName} {Application.version} starts in '{scene}'; player data in {Application.persistentDataPath}");
         Shell.CrashReport.Announce();
+        QuitSignals.WarnIfInterruptIgnored();
         return log;
     }
 

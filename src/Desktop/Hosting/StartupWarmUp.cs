@@ -5,7 +5,8 @@ namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
 /// First-use costs that would otherwise fall on the first frames, paid on workers while the window
-/// opens: finding the fonts and the rasteriser's first picture.
+/// opens: finding the fonts, the rasteriser's first picture and loading the cipher library the saved
+/// progress is read with.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -14,6 +15,7 @@ public static class StartupWarmUp
     {
         var typefaces = Task.Run(Typefaces.Load);
         _ = typefaces.ContinueWith(t => Quietly(() => RasterWarmUp.Run(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = Task.Run(() => Quietly(() => SecurePlayerPrefs.Encrypt("warm-up")));
         return typefaces;
     }
 

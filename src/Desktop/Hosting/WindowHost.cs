@@ -1,8 +1,8 @@
 using NumberIsles.Desktop.Audio;
 using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Controls;
-using NumberIsles.Desktop.Rendering;
 using NumberIsles.Desktop.Fonts;
+using NumberIsles.Desktop.Rendering;
 using Raylib_cs;
 
 namespace NumberIsles.Desktop.Hosting;

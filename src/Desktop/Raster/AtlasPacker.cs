@@ -9,28 +9,14 @@ namespace NumberIsles.Desktop.Raster;
 /// </summary>
 public sealed class AtlasPacker
 {
-    // The outline, left to right: segment i spans [x[i], x[i] + width[i]) at height y[i]. Lists of ints
-    // rather than of a struct, whose code the runtime would first have to compile on the frame that packs.
+    // One stretch of the outline: [x, x + width) at height y.
+    private record struct Segment(int x, int y, int width);
+
+    // The outline, left to right.
     private sealed class Page(int height)
     {
         public readonly int height = height;
-        public readonly List<int> x = new(), y = new(), width = new();
-
-        public int count => x.Count;
-
-        public void Insert(int i, int sx, int sy, int sw)
-        {
-            x.Insert(i, sx);
-            y.Insert(i, sy);
-            width.Insert(i, sw);
-        }
-
-        public void RemoveAt(int i)
-        {
-            x.RemoveAt(i);
-            y.RemoveAt(i);
-            width.RemoveAt(i);
-        }
+        public readonly List<Segment> outline = new();
     }
 
     private readonly List<Page> _pages = new();
@@ -77,7 +63,7 @@ public sealed class AtlasPacker
         for (int p = 0; p < _pages.Count; p++)
             if (TryPage(p, w, h, out slot)) return true;
         var page = new Page(h <= pageHeight ? pageHeight : pageSize);
-        page.Insert(0, 0, 0, pageSize);
+        page.outline.Add(new Segment(0, 0, pageSize));
         _pages.Add(page);
         return TryPage(_pages.Count - 1, w, h, out slot);
     }
@@ -88,12 +74,13 @@ public sealed class AtlasPacker
     private bool TryPage(int index, int w, int h, out AtlasSlot slot)
     {
         var page = _pages[index];
+        var outline = page.outline;
         int best = -1, bestY = int.MaxValue, bestX = int.MaxValue;
-        for (int i = 0; i < page.count; i++)
+        for (int i = 0; i < outline.Count; i++)
         {
-            int x = page.x[i];
+            int x = outline[i].x;
             if (x + w > pageSize) break;
-            int y = RestingHeight(page, i, w);
+            int y = RestingHeight(outline, i, w);
             if (y + h > page.height) continue;
             if (y + h < bestY || (y + h == bestY && x < bestX))
             {
@@ -104,40 +91,39 @@ public sealed class AtlasPacker
         }
         if (best < 0) { slot = default; return false; }
         int top = bestY - h;
-        Raise(page, best, w, bestY);
+        Raise(outline, best, w, bestY);
         slot = new AtlasSlot(index, bestX + padding, top + padding, w - 2 * padding, h - 2 * padding);
         return true;
     }
 
     // The lowest y a box of width w starting at segment i can sit at: the highest segment under it.
-    private static int RestingHeight(Page page, int i, int w)
+    private static int RestingHeight(List<Segment> outline, int i, int w)
     {
-        int x = page.x[i], y = 0;
-        for (int j = i; j < page.count && page.x[j] < x + w; j++) y = System.Math.Max(y, page.y[j]);
+        int x = outline[i].x, y = 0;
+        for (int j = i; j < outline.Count && outline[j].x < x + w; j++) y = System.Math.Max(y, outline[j].y);
         return y;
     }
 
     // The outline now runs at y over [x, x + w): segments under it are dropped or trimmed, level neighbours merged.
-    private static void Raise(Page page, int i, int w, int y)
+    private static void Raise(List<Segment> outline, int i, int w, int y)
     {
-        int x = page.x[i], end = x + w;
-        page.Insert(i, x, y, w);
+        int x = outline[i].x, end = x + w;
+        outline.Insert(i, new Segment(x, y, w));
         int j = i + 1;
-        while (j < page.count && page.x[j] < end)
+        while (j < outline.Count && outline[j].x < end)
         {
-            int sEnd = page.x[j] + page.width[j];
-            if (sEnd <= end) { page.RemoveAt(j); continue; }
-            page.width[j] = sEnd - end;
-            page.x[j] = end;
+            int sEnd = outline[j].x + outline[j].width;
+            if (sEnd <= end) { outline.RemoveAt(j); continue; }
+            outline[j] = outline[j] with { x = end, width = sEnd - end };
             break;
         }
-        if (i + 1 < page.count && page.y[i + 1] == y) Merge(page, i);
-        if (i > 0 && page.y[i - 1] == y) Merge(page, i - 1);
+        if (i + 1 < outline.Count && outline[i + 1].y == y) Merge(outline, i);
+        if (i > 0 && outline[i - 1].y == y) Merge(outline, i - 1);
     }
 
-    private static void Merge(Page page, int i)
+    private static void Merge(List<Segment> outline, int i)
     {
-        page.width[i] += page.width[i + 1];
-        page.RemoveAt(i + 1);
+        outline[i] = outline[i] with { width = outline[i].width + outline[i + 1].width };
+        outline.RemoveAt(i + 1);
     }
 }

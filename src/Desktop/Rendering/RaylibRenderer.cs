@@ -1,7 +1,7 @@
-using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Fonts;
-using Stopwatch = System.Diagnostics.Stopwatch;
+using NumberIsles.Desktop.Raster;
 using Raylib_cs;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace NumberIsles.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using Stopwatch = System.Diagnostics.Stopwatch;
 using NumberIsles.Desktop.Raster;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace NumberIsles.Desktop.Rendering;
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace NumberIsles.Engine;
 
 /// <summary>
@@ -20,6 +22,7 @@ public static class AudioEngine
     private static readonly Shot[] _shots = new Shot[MaxShots];
     private static long _shotSerial;
     private static readonly AudioPull _pull = Mix;
+    private static int _silentSampleRate = DefaultSampleRate;
     private static IAudioOutput _output = StartSilent();
     private static float _masterVolume = 1f;
     // Set when something other than the silent output pulls while the silent output is current (a host
@@ -38,6 +41,20 @@ public static class AudioEngine
 
     /// <summary>The device frames go to; a <see cref="SilentAudioOutput"/> until the host sets one.</summary>
     public static IAudioOutput output => _output;
+
+    /// <summary>
+    /// Frames per second the silent stand-in pulls. Worlds that are never listened to (most tests) lower it: the mix
+    /// then costs a fraction of a device's, and clips still end and loops still turn over on time.
+    /// </summary>
+    public static int silentSampleRate
+    {
+        get => _silentSampleRate;
+        set
+        {
+            _silentSampleRate = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+            if (_output is SilentAudioOutput) SetOutput(null);
+        }
+    }
 
     /// <summary>Frames per second of the current output.</summary>
     public static int sampleRate => _output.sampleRate;
@@ -68,7 +85,7 @@ public static class AudioEngine
     public static void SetOutput(IAudioOutput? device)
     {
         var old = _output;
-        device ??= new SilentAudioOutput();
+        device ??= new SilentAudioOutput(silentSampleRate);
         _output = device;
         _pulledElsewhere = false;
         old.Stop(); // outside the lock: a device may be waiting on it inside a pull
@@ -76,6 +93,9 @@ public static class AudioEngine
     }
 
     /// <summary>Writes <paramref name="frames"/> interleaved stereo frames of the mix into <paramref name="buffer"/>.</summary>
+    // The mixing path is compiled fully optimised on its first call and never recompiled: a device thread must not
+    // meet the runtime's tiering (counting calls, swapping in new code part-way through a loop) while it fills a buffer.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Mix(Span<float> buffer, int frames)
     {
         frames = Math.Min(frames, buffer.Length / 2);
@@ -127,6 +147,7 @@ public static class AudioEngine
     }
 
     // Adds one voice with linear interpolation between neighbouring frames; true when a non-looping clip ran out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool MixVoice(Span<float> mix, int frames, AudioClip clip, ref double pos, double step, bool loop, float g0, float g1)
     {
         // A clip still being made holds its voice at the start until its samples are in.
@@ -191,6 +212,7 @@ public static class AudioEngine
         return x < 0f ? -bent : bent;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void SoftClip(Span<float> mix)
     {
         for (int i = 0; i < mix.Length; i++)
@@ -274,7 +296,7 @@ public static class AudioEngine
 
     private static IAudioOutput StartSilent()
     {
-        var s = new SilentAudioOutput();
+        var s = new SilentAudioOutput(silentSampleRate);
         s.Start(_pull);
         return s;
     }

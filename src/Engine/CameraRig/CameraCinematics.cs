@@ -137,27 +137,27 @@ public sealed class CameraCinematics : Behaviour
         switch (_phase)
         {
             case Phase.EaseIn:
-                {
-                    var stop = CinematicTargets[_index];
-                    float e = Easing.Evaluate(stop.ease, t);
-                    Place(TweenLerp.Vector2(_from, Point(stop.target), e), _fromSize + (_baseSize * stop.zoom - _fromSize) * e);
-                    break;
-                }
+            {
+                var stop = CinematicTargets[_index];
+                float e = Easing.Evaluate(stop.ease, t);
+                Place(TweenLerp.Vector2(_from, Point(stop.target), e), _fromSize + (_baseSize * stop.zoom - _fromSize) * e);
+                break;
+            }
             case Phase.Hold:
-                {
-                    var stop = CinematicTargets[_index];
-                    Place(Point(stop.target), _baseSize * stop.zoom);
-                    break;
-                }
+            {
+                var stop = CinematicTargets[_index];
+                Place(Point(stop.target), _baseSize * stop.zoom);
+                break;
+            }
             case Phase.Return:
-                {
-                    var rig = GetComponent<CameraRig>();
-                    var goal = rig != null && rig.CameraTargets.Count > 0 ? rig.FollowPoint() : _origin;
-                    float size = _baseSize * (rig?.zoom ?? 1f);
-                    float e = Easing.Evaluate(endEase, t);
-                    Place(TweenLerp.Vector2(_from, goal, e), _fromSize + (size - _fromSize) * e);
-                    break;
-                }
+            {
+                var rig = GetComponent<CameraRig>();
+                var goal = rig != null && rig.CameraTargets.Count > 0 ? rig.FollowPoint() : _origin;
+                float size = _baseSize * (rig?.zoom ?? 1f);
+                float e = Easing.Evaluate(endEase, t);
+                Place(TweenLerp.Vector2(_from, goal, e), _fromSize + (size - _fromSize) * e);
+                break;
+            }
         }
     }
 

@@ -7,9 +7,19 @@ namespace NumberIsles.Engine;
 public sealed class RecordingRenderer : IRenderer
 {
     private readonly List<DrawCall> _calls = new();
+    private readonly DrawKind? _only;
     private RenderSpace _space;
     private readonly List<ClipRect> _clips = new();
     private ClipRect? Clip => _clips.Count > 0 ? _clips[^1] : null;
+
+    /// <summary>A recorder of every call.</summary>
+    public RecordingRenderer() { }
+
+    /// <summary>
+    /// A recorder of the calls of one kind only: a test that reads the labels need not pay for recording every tile
+    /// of the frame. The frame is still drawn whole, so the camera and the count of frames are the same.
+    /// </summary>
+    public RecordingRenderer(DrawKind only) => _only = only;
 
     /// <summary>Every call of the last frame, in draw order.</summary>
     public IReadOnlyList<DrawCall> calls => _calls;
@@ -40,20 +50,26 @@ public sealed class RecordingRenderer : IRenderer
 
     /// <summary>Records a sprite quad.</summary>
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
-        => _calls.Add(new DrawCall(DrawKind.Quad, _space, sprite.name, Centre(transform), Extent(transform), tint, null, uv, transform, material, Mirrored(transform), clip: Clip));
+    {
+        if (Records(DrawKind.Quad)) _calls.Add(new DrawCall(DrawKind.Quad, _space, sprite.name, Centre(transform), Extent(transform), tint, null, uv, transform, material, Mirrored(transform), clip: Clip));
+    }
 
     /// <summary>Records a plain rectangle.</summary>
     public void DrawRect(in Matrix3x2 transform, Color color)
-        => _calls.Add(new DrawCall(DrawKind.Rect, _space, null, Centre(transform), Extent(transform), color, null, UvRect.Full, transform, null, Mirrored(transform), clip: Clip));
+    {
+        if (Records(DrawKind.Rect)) _calls.Add(new DrawCall(DrawKind.Rect, _space, null, Centre(transform), Extent(transform), color, null, UvRect.Full, transform, null, Mirrored(transform), clip: Clip));
+    }
 
     /// <summary>Records a text.</summary>
     public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth)
-        => _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform), align: align, clip: Clip));
+    {
+        if (Records(DrawKind.Text)) _calls.Add(new DrawCall(DrawKind.Text, _space, null, transform.Translation, Extent(transform) * size, color, text, UvRect.Full, transform, null, Mirrored(transform), align: align, clip: Clip));
+    }
 
     /// <summary>Records a polygon with its points and texture coordinates.</summary>
     public void DrawPolygon(Sprite? sprite, ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uvs, Color tint, Material? material = null)
     {
-        if (points.Length == 0) return;
+        if (points.Length == 0 || !Records(DrawKind.Polygon)) return;
         Vector2 sum = Vector2.Zero, min = points[0], max = points[0];
         foreach (var p in points) { sum += p; min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
         _calls.Add(new DrawCall(DrawKind.Polygon, _space, sprite?.name, sum / points.Length, max - min, tint, null, UvRect.Full,
@@ -72,6 +88,8 @@ public sealed class RecordingRenderer : IRenderer
     {
         if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
     }
+
+    private bool Records(DrawKind kind) => _only is not { } only || only == kind;
 
     /// <summary>Ends the frame; the calls stay readable until the next one begins.</summary>
     public void EndFrame() { }

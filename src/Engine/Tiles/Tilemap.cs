@@ -23,6 +23,7 @@ public sealed class Tilemap : Behaviour
     /// <summary>Puts a tile in the cell; null empties it.</summary>
     public void SetTile(Vector3Int cell, Tile? tile)
     {
+        version++;
         if (tile == null)
         {
             if (!_tiles.Remove(cell)) return;
@@ -73,6 +74,7 @@ public sealed class Tilemap : Behaviour
     /// <summary>Empties every cell.</summary>
     public void ClearAllTiles()
     {
+        version++;
         _tiles.Clear();
         _bounds = default;
         _boundsStale = false;
@@ -96,6 +98,9 @@ public sealed class Tilemap : Behaviour
 
     /// <summary>The used cells, for drawing; a struct enumerator, so walking it allocates nothing.</summary>
     internal Dictionary<Vector3Int, Tile> cells => _tiles;
+
+    /// <summary>Changes with every change of the cells, so a drawer can keep what it derives from them.</summary>
+    internal int version { get; private set; }
 
     private void Recompute()
     {

@@ -28,18 +28,18 @@ public static class Easing
             case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case Ease.OutBack: { float u = t - 1f; return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot); }
             case Ease.InOutBack:
-                {
-                    if (t < 0.5f) { float a = 2f * t; return a * a * ((BackInOut + 1f) * a - BackInOut) / 2f; }
-                    float b = 2f * t - 2f;
-                    return (b * b * ((BackInOut + 1f) * b + BackInOut) + 2f) / 2f;
-                }
+            {
+                if (t < 0.5f) { float a = 2f * t; return a * a * ((BackInOut + 1f) * a - BackInOut) / 2f; }
+                float b = 2f * t - 2f;
+                return (b * b * ((BackInOut + 1f) * b + BackInOut) + 2f) / 2f;
+            }
             case Ease.OutBounce: return Bounce(t);
             case Ease.InBounce: return 1f - Bounce(1f - t);
             case Ease.OutElastic:
-                {
-                    const float period = 2f * MathF.PI / 3f;
-                    return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * period) + 1f;
-                }
+            {
+                const float period = 2f * MathF.PI / 3f;
+                return MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * period) + 1f;
+            }
             default: return t;
         }
     }

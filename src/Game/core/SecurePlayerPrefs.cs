@@ -11,9 +11,19 @@ namespace NumberIsles;
 /// </summary>
 public static class SecurePlayerPrefs
 {
-    private static Aes256Ecb? _cipher;
+    private static SaveCipher? _cipher;
 
-    private static Aes256Ecb cipher => _cipher ??= new Aes256Ecb(SecurePrefsKey.Resolve());
+    // Made on first use: the start-up warm-up asks for it on a worker, so the cryptography library loads off the frame loop.
+    private static SaveCipher cipher
+    {
+        get
+        {
+            if (Volatile.Read(ref _cipher) is { } made) return made;
+            var fresh = new SaveCipher(SecurePrefsKey.Resolve());
+            if (Interlocked.CompareExchange(ref _cipher, fresh, null) is { } other) { fresh.Dispose(); return other; }
+            return fresh;
+        }
+    }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace NumberIsles;
@@ -21,11 +22,19 @@ public sealed class LevelDataSO
         if (stream == null) return new Reading(null, $"The level catalogue '{DefaultResource}' is missing from the game.", []);
         var utf8 = new byte[stream.Length];
         stream.ReadExactly(utf8);
-        return Read(() => LevelCatalogueReader.Read(utf8), DefaultResource);
+        return Read(() => Parse(utf8), DefaultResource);
     }
 
     /// <summary>Parses and checks a catalogue; a malformed or unplayable one is refused (null) with an error naming where.</summary>
-    public static LevelDataSO? FromJson(string json, string source) => Read(() => LevelCatalogueReader.Read(json), source).Logged();
+    public static LevelDataSO? FromJson(string json, string source) => Read(() => Parse(Encoding.UTF8.GetBytes(json)), source).Logged();
+
+    // A byte-order mark is skipped; the library reads the rest and throws JsonException naming the path of a fault.
+    private static LevelDataSO Parse(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.StartsWith(Encoding.UTF8.Preamble)) utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        return JsonSerializer.Deserialize(utf8, LevelCatalogueJson.Default.LevelDataSO)
+            ?? throw new JsonException("The file holds null, not a catalogue.");
+    }
 
     private static Reading Read(Func<LevelDataSO> parse, string source)
     {

@@ -11,8 +11,6 @@ public sealed class PendingNotificationsFile(string path)
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
-
     // One line of work for every instance, so whoever is about to remove a data folder can wait for all of it.
     private static readonly object AllGate = new();
     private static Task _all = Task.CompletedTask;
@@ -100,7 +98,7 @@ public sealed class PendingNotificationsFile(string path)
         if (text == null) return new();
         try
         {
-            var list = JsonSerializer.Deserialize<List<ScheduledNotification>>(text, Options);
+            var list = JsonSerializer.Deserialize(text, PendingNotificationsJson.Default.ListScheduledNotification);
             if (list != null && list.TrueForAll(n => n is { ChannelId: not null, Title: not null, Text: not null })) return list;
         }
         catch (JsonException) { }
@@ -110,7 +108,7 @@ public sealed class PendingNotificationsFile(string path)
 
     private void Save(IReadOnlyList<ScheduledNotification> pending)
     {
-        try { AtomicFile.WriteAllText(path, JsonSerializer.Serialize(pending, Options)); }
+        try { AtomicFile.WriteAllText(path, JsonSerializer.Serialize(pending, PendingNotificationsJson.Default.IReadOnlyListScheduledNotification)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Report($"Notifications could not be written to '{path}': {e.Message}");

@@ -248,7 +248,7 @@ public class HouseAdFrameTests
         h.network.ShowBanner("b");
         h.Loaded(AdFormat.Interstitial);
         h.Show(AdFormat.Interstitial);
-        var renderer = new NumberIsles.Engine.Bench.NullRenderer();
+        var renderer = new CountingRenderer();
         void Frame()
         {
             Runtime.Step(HouseAdHarness.Frame);

@@ -1,6 +1,6 @@
-using Raylib_cs;
 using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Hosting;
+using Raylib_cs;
 
 namespace NumberIsles.Tools.Bench;
 

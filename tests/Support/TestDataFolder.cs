@@ -1,12 +1,12 @@
-using System.Runtime.CompilerServices;
-
 namespace NumberIsles.TestSupport;
 
-/// <summary>Points player data at a folder of this test run before any test runs, so nothing reaches the user's own data or desktop.</summary>
-internal static class TestDataFolder
+/// <summary>
+/// Points player data at a folder of this test run, so nothing reaches the user's own data or desktop. A test
+/// assembly calls <see cref="Use"/> from its module initializer, before any test runs.
+/// </summary>
+public static class TestDataFolder
 {
-    [ModuleInitializer]
-    internal static void Use()
+    public static void Use()
     {
         var dir = Path.Combine(Path.GetTempPath(), "ni-tests-" + Environment.ProcessId);
         Directory.CreateDirectory(dir);

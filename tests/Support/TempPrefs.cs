@@ -1,4 +1,4 @@
-namespace NumberIsles.Game.Tests;
+namespace NumberIsles.TestSupport;
 
 /// <summary>A fresh preference folder per test, removed afterwards.</summary>
 public sealed class TempPrefs : IDisposable
