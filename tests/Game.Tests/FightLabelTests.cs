@@ -44,7 +44,7 @@ public class FightLabelTests
                 waited += step;
                 // Labels can meet only when the hero stands near an opponent: the frames worth drawing.
                 near = NearAnOpponent(f.hero);
-                if (near) AssertLabelsApart(recorder.Capture(), level, b, waited);
+                if (near) AssertLabelsApart(recorder.Capture(), f.hero, level, b, waited);
             }
         }
         foreach (var e in f.log.Of(LogType.Error)) Assert.Fail("error during the fights: " + e);
@@ -68,15 +68,22 @@ public class FightLabelTests
     }
 
     private static readonly List<DrawCall> Labels = new();
+    private static readonly HashSet<string> FighterNumbers = new();
 
-    private static void AssertLabelsApart(RecordingRenderer frame, int level, int bridge, float waited)
+    // Every pair with a fighter's number in it: the tile effects rising over the hero may meet one another in these
+    // long test frames (two tiles crossed within one), which a frame at the game's rate never shows.
+    private static void AssertLabelsApart(RecordingRenderer frame, PlayerController hero, int level, int bridge, float waited)
     {
+        FighterNumbers.Clear();
+        FighterNumbers.Add(hero.ScroreTxt.text);
+        foreach (var o in Object.FindObjectsOfType<LevelOpponent>()) FighterNumbers.Add(o.Score.text);
         Labels.Clear();
         foreach (var c in frame.calls)
             if (c.kind == DrawKind.Text && c.space == RenderSpace.World && c.tint.a > 0f) Labels.Add(c);
         for (int i = 0; i < Labels.Count; i++)
             for (int j = i + 1; j < Labels.Count; j++)
             {
+                if (!FighterNumbers.Contains(Labels[i].text!) && !FighterNumbers.Contains(Labels[j].text!)) continue;
                 var (aMin, aMax) = Labels[i].TextBox();
                 var (bMin, bMax) = Labels[j].TextBox();
                 bool apart = aMax.X <= bMin.X || bMax.X <= aMin.X || aMax.Y <= bMin.Y || bMax.Y <= aMin.Y;
