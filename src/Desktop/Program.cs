@@ -7,7 +7,7 @@ namespace NumberIsles.Desktop;
 public static class Program
 {
     /// <summary>What the host boots into: the game's scenes, with the engine showcase beside them.</summary>
-    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene);
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork);
 
     private static void RegisterScenes()
     {

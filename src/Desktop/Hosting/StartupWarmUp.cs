@@ -4,8 +4,9 @@ using NumberIsles.Desktop.Raster;
 namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
-/// First-use costs that would otherwise fall on the first frames, paid on workers while the window
-/// opens: finding the fonts and the rasteriser's first picture.
+/// First-use costs that would otherwise fall on the first frames, and when each is paid: finding the fonts and
+/// the rasteriser's first picture on workers while the window opens (<see cref="Begin"/>), and what waits for the
+/// first frame to be shown (<see cref="AfterFirstFrame"/>).
 /// </summary>
 public static class StartupWarmUp
 {
@@ -16,6 +17,13 @@ public static class StartupWarmUp
         _ = typefaces.ContinueWith(t => Quietly(() => RasterWarmUp.Run(t.Result)), TaskContinuationOptions.OnlyOnRanToCompletion);
         return typefaces;
     }
+
+    /// <summary>What the window starts once its first frame is shown, so start-up does not share the processor with it.</summary>
+    public static readonly IReadOnlyList<Action> AfterFirstFrame = new Action[]
+    {
+        DisplayWarmUp.End,
+        () => GenericCodeWarmUp.Begin(),
+    };
 
     // A warm-up that fails only means the real first use pays the cost; it reports that itself.
     private static void Quietly(Action work)

@@ -12,9 +12,9 @@ namespace NumberIsles.Desktop.Rendering;
 /// A picture seen for the first time (or wanted sharper) is rasterised on workers after the frame
 /// and packed into the atlas at the start of a later one; see <see cref="Dispatch"/>.
 /// </summary>
-public sealed partial class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 {
-    // Time a frame may spend packing pictures finished on workers into the atlas.
+    // Time a frame may spend packing pictures finished on workers into the atlas, unless the driver says otherwise.
     private const long UploadBudgetMs = 3;
 
     private readonly TextureAtlas _atlas;
@@ -48,21 +48,16 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int atlasPages => _atlas.pageCount;
 
+    public long uploadBudgetTicks { get; set; } = Stopwatch.Frequency * UploadBudgetMs / 1000;
+
     public void BeginFrame(CameraView camera)
     {
         _camera = camera;
         _stats = default;
         _missing = 0;
         _frame++;
-        if (!_gpuReady)
-        {
-            _dissolve = new DissolveShader();
-            _text = new TextShader();
-            AddWhite();
-            _gpuReady = true;
-        }
-        // Before anything is shown there is no frame rate to keep: pack all that is ready.
-        PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
+        ReadyGpu();
+        PackRasterised(uploadBudgetTicks);
         PackFinishedGlyphs();
         _texture = 0;
         Rlgl.DisableBackfaceCulling();
@@ -72,6 +67,15 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var bg = camera.background;
         Raylib.ClearBackground(new Raylib_cs.Color(Byte(bg.r), Byte(bg.g), Byte(bg.b), (byte)255));
         BeginSpace(RenderSpace.World);
+    }
+
+    private void ReadyGpu()
+    {
+        if (_gpuReady) return;
+        _dissolve = new DissolveShader();
+        _text = new TextShader();
+        AddWhite();
+        _gpuReady = true;
     }
 
     public void BeginSpace(RenderSpace space)
