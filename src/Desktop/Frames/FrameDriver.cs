@@ -18,8 +18,10 @@ namespace NumberIsles.Desktop.Frames;
 ///   pictures is only looked ahead at: one upload budget of finished pictures is packed, the missing ones go to
 ///   the rasteriser, a spare atlas page is opened when the frame has time to spare, and the window keeps the
 ///   last frame.</item>
-/// <item>Keep: a frame that would draw just what is on screen, with nothing on its way to the atlas, is not drawn;
-///   the window keeps the picture (drawn anew every <see cref="MaxKeptFrames"/> frames all the same).</item>
+/// <item>Compare: a frame that would look just like the picture on screen (every draw within a pixel of where it
+///   was, nothing on its way to the atlas) is not drawn: the window keeps the picture. One that differs in a
+///   small part is drawn only there, into the picture kept from the last such frame, which is then copied to the
+///   window whole. Every <see cref="RepairFrames"/> frames the whole picture is drawn anew all the same.</item>
 /// <item>Draw: the renderer packs finished pictures within the upload budget (all of them before anything has been
 ///   shown), draws the recording, and sends the pictures it lacked to workers; a screenshot waits for them all.
 ///   During a hold a frame still missing pictures is thrown away here.</item>
@@ -37,8 +39,8 @@ public sealed class FrameDriver
     /// <summary>Frames a second at most while nobody can see the window.</summary>
     public const int HiddenRate = 4;
 
-    /// <summary>Frames in a row the picture on screen is kept before it is drawn anew (repairs a window the desktop spoiled).</summary>
-    public const int MaxKeptFrames = 36;
+    /// <summary>Frames in a row the picture on screen may be kept or patched before it is drawn whole (repairs a window the desktop spoiled).</summary>
+    public const int RepairFrames = 75;
 
     // Time a frame may spend packing finished pictures once something has been shown.
     private static readonly long UploadBudgetTicks = Stopwatch.Frequency * 3 / 1000;
@@ -55,7 +57,8 @@ public sealed class FrameDriver
     private readonly Action<IRenderer> _everything = RenderForesight.DrawEverything;
     private FrameRecording _recording = new(), _onScreen = new();
     private ScreenRect _shownViewport;
-    private int _frames, _rate = -1, _rebuilds, _keptFrames;
+    private readonly List<ScreenRect> _damage = new(FrameRecording.MaxPatches + 1);
+    private int _frames, _rate = -1, _rebuilds, _sinceWhole;
     private bool _shownOnce, _foreseen;
     private long _lastEnded;
 
@@ -133,11 +136,29 @@ public sealed class FrameDriver
             _hold.Begin();
         }
         if (_hold.holding && screenshot == null && StillMissing())
-            outcome = new FrameOutcome(index, false, false, false, true);   // 5. Hold
-        else if (screenshot == null && CanKeep(viewport))
-            outcome = Keep(index);                                          // 6. Keep
+        {
+            outcome = new FrameOutcome(index, false, false, false, true);       // 5. Hold
+        }
         else
-            outcome = Draw(index, viewport, screenshot);                    // 7. Draw, 8. Present
+        {
+            // 6. Compare
+            var change = FrameRecording.Change.Whole;
+            if (screenshot == null && fixedStep == null && _shownOnce && !_hold.holding && viewport == _shownViewport && _renderer.settled)
+                change = _recording.Compare(_onScreen, viewport, _damage);
+            bool repair = _sinceWhole >= RepairFrames;
+            if (change == FrameRecording.Change.None && !repair)
+                outcome = Keep(index);
+            else
+            {
+                bool patch = change != FrameRecording.Change.Whole;
+                if (patch && (repair || change == FrameRecording.Change.None || Area(_damage) > viewport.width * viewport.height / 2))
+                {
+                    _damage.Clear();
+                    _damage.Add(viewport);
+                }
+                outcome = Draw(index, viewport, patch, screenshot);                 // 7. Draw, 8. Present
+            }
+        }
         _hold.Drawn(outcome.shown);
 
         foreach (var o in _observers) o.Ended(outcome);
@@ -162,13 +183,33 @@ public sealed class FrameDriver
         return true;
     }
 
-    private bool CanKeep(in ScreenRect viewport)
-        => fixedStep == null && _shownOnce && !_hold.holding && _keptFrames < MaxKeptFrames
-           && viewport == _shownViewport && _renderer.settled && _recording.LooksLike(_onScreen, viewport);
+    // Draws the damaged parts into the kept picture (all of it when there is none), then the whole to the window.
+    private void Patch(in ScreenRect viewport)
+    {
+        if (!_renderer.BeginPatch())
+        {
+            _damage.Clear();
+            _damage.Add(viewport);
+        }
+        foreach (var part in _damage)
+        {
+            _renderer.clip = part;
+            _recording.Replay(_renderer);
+        }
+        _renderer.clip = null;
+        _renderer.EndPatch();
+    }
+
+    private static float Area(List<ScreenRect> parts)
+    {
+        float sum = 0f;
+        foreach (var p in parts) sum += p.width * p.height;
+        return sum;
+    }
 
     private FrameOutcome Keep(int index)
     {
-        _keptFrames++;
+        _sinceWhole++;
         // Nothing is on its way, so this packs nothing: a kept frame counts as a calm one.
         _renderer.PackWithoutDrawing();
         _renderer.UseQuietFrame();
@@ -176,12 +217,13 @@ public sealed class FrameDriver
         return new FrameOutcome(index, false, true, true, true);
     }
 
-    private FrameOutcome Draw(int index, in ScreenRect viewport, string? screenshot)
+    private FrameOutcome Draw(int index, in ScreenRect viewport, bool patch, string? screenshot)
     {
         // Before anything is shown there is no frame rate to keep: everything ready is packed.
         _renderer.uploadBudgetTicks = _shownOnce ? UploadBudgetTicks : long.MaxValue;
-        _surface.BeginDrawing();
-        _recording.Replay(_renderer);
+        _surface.BeginDrawing(clear: !patch);
+        if (patch) Patch(viewport);
+        else _recording.Replay(_renderer);
         if (screenshot != null)
         {
             // The renderer clears its own picture, so a second pass draws over the first.
@@ -201,7 +243,7 @@ public sealed class FrameDriver
         _surface.Present();
         _shownOnce = true;
         _shownViewport = viewport;
-        _keptFrames = 0;
+        _sinceWhole = !patch || _damage[0] == viewport ? 0 : _sinceWhole + 1;
         (_onScreen, _recording) = (_recording, _onScreen);
 
         // 8. After a shown frame

@@ -48,40 +48,107 @@ public sealed class FrameRecording : IRenderer
     public Action<IRenderer> replay => _replay;
 
     /// <summary>
-    /// True when this frame would look like <paramref name="shown"/> in a picture of <paramref name="viewport"/>: the
-    /// same draws, each within <see cref="TolerancePixels"/> of where it was and of the same colour. A slow swell (a
-    /// breathing button) thus redraws as often as it moves a pixel rather than every frame; what is compared is
-    /// the picture on screen, so the drift never adds up.
+    /// How this frame's picture would differ from <paramref name="shown"/>'s in <paramref name="viewport"/>: not at
+    /// all, in the few rectangles of <paramref name="damage"/> only (window pixels), or as a whole (other draws,
+    /// another camera). A draw
+    /// within <see cref="TolerancePixels"/> of where it was, of the same colour, counts as unchanged: a slow swell
+    /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame; what is compared
+    /// is the picture on screen, so the drift never adds up.
     /// </summary>
-    public bool LooksLike(FrameRecording shown, in ScreenRect viewport)
+    public Change Compare(FrameRecording shown, in ScreenRect viewport, List<ScreenRect> damage)
     {
-        if (_count != shown._count || _camera != shown._camera) return false;
-        float worldPixels = viewport.height / (2f * MathF.Max(0.0001f, _camera.orthographicSize));
-        float screenPixels = viewport.height / Canvas.ReferenceResolution.Y;
-        float pixels = worldPixels;
+        damage.Clear();
+        if (_count != shown._count || _camera != shown._camera) return Change.Whole;
+        var toPixels = Matrix3x2.Identity;
+        float pixels = 1f;
         var a = _calls.AsSpan(0, _count);
         var b = shown._calls.AsSpan(0, _count);
         for (int i = 0; i < a.Length; i++)
         {
             ref readonly var x = ref a[i];
             ref readonly var y = ref b[i];
-            if (x.kind != y.kind || x.space != y.space || !ReferenceEquals(x.sprite, y.sprite) || !ReferenceEquals(x.material, y.material)
-                || x.amount != y.amount || x.uv != y.uv || x.align != y.align || x.size != y.size || x.outlineWidth != y.outlineWidth
-                || !string.Equals(x.text, y.text, StringComparison.Ordinal) || !Close(x.color, y.color) || !Close(x.outline, y.outline))
-                return false;
-            if (x.kind == Kind.Space) { pixels = x.space == RenderSpace.World ? worldPixels : screenPixels; continue; }
-            // How far the corners of what is drawn moved: the unit square of a quad, the box a line of text may fill.
-            float w = 1f, h = 1f, left = 0f, bottom = 0f;
-            if (x.kind == Kind.Text)
+            if (x.kind != y.kind || x.space != y.space) return Change.Whole;
+            if (x.kind == Kind.Space)
             {
-                w = x.size * x.text!.Length + 2f * x.outlineWidth;
-                h = x.size + 2f * x.outlineWidth;
-                left = x.align == TextAlign.Left ? 0f : x.align == TextAlign.Right ? -w : -w / 2f;
-                bottom = -h / 2f;
+                toPixels = RaylibRenderer.PixelTransform(x.space, _camera, viewport, out pixels);
+                continue;
             }
-            if (Moved(x.transform, y.transform, left, bottom, w, h) * pixels > TolerancePixels) return false;
+            Box(x, out float left, out float bottom, out float w, out float h);
+            bool same = ReferenceEquals(x.sprite, y.sprite) && ReferenceEquals(x.material, y.material) && x.amount == y.amount
+                        && x.uv == y.uv && x.align == y.align && x.size == y.size && x.outlineWidth == y.outlineWidth
+                        && string.Equals(x.text, y.text, StringComparison.Ordinal) && Close(x.color, y.color) && Close(x.outline, y.outline)
+                        && Moved(x.transform, y.transform, left, bottom, w, h) * pixels <= TolerancePixels;
+            if (same) continue;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            Bounds(x, toPixels, ref x0, ref y0, ref x1, ref y1);
+            Bounds(y, toPixels, ref x0, ref y0, ref x1, ref y1);
+            // Filtering and anti-aliasing reach a pixel or two past a picture's edge.
+            Add(damage, new ScreenRect(MathF.Floor(x0) - 2f, MathF.Floor(y0) - 2f, MathF.Ceiling(x1 - x0) + 5f, MathF.Ceiling(y1 - y0) + 5f));
         }
-        return true;
+        return damage.Count == 0 ? Change.None : Change.Part;
+    }
+
+    /// <summary>Rectangles a patched frame is drawn in at most: each is one more walk through the recording.</summary>
+    public const int MaxPatches = 4;
+
+    // Adds a rectangle to the damage: merged into one it overlaps, or into the one it grows least once there are enough.
+    private static void Add(List<ScreenRect> damage, ScreenRect r)
+    {
+        while (true)
+        {
+            int into = -1;
+            float growth = float.MaxValue;
+            for (int i = 0; i < damage.Count; i++)
+            {
+                var u = Union(damage[i], r);
+                float g = u.width * u.height - damage[i].width * damage[i].height;
+                if (Overlap(damage[i], r)) { into = i; break; }
+                if (damage.Count >= MaxPatches && g < growth) { growth = g; into = i; }
+            }
+            if (into < 0) { damage.Add(r); return; }
+            // The merged rectangle may now overlap another one: take that out and merge again.
+            r = Union(damage[into], r);
+            damage.RemoveAt(into);
+        }
+    }
+
+    private static bool Overlap(in ScreenRect a, in ScreenRect b)
+        => a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
+
+    private static ScreenRect Union(in ScreenRect a, in ScreenRect b)
+    {
+        float x0 = MathF.Min(a.x, b.x), y0 = MathF.Min(a.y, b.y);
+        return new ScreenRect(x0, y0, MathF.Max(a.x + a.width, b.x + b.width) - x0, MathF.Max(a.y + a.height, b.y + b.height) - y0);
+    }
+
+    /// <summary>How a frame differs from the one on screen.</summary>
+    public enum Change { None, Part, Whole }
+
+    // The box a draw may fill, in its transform's units: the unit square of a quad, or what a line of text may span.
+    private static void Box(in Call c, out float left, out float bottom, out float w, out float h)
+    {
+        if (c.kind != Kind.Text)
+        {
+            left = bottom = 0f;
+            w = h = 1f;
+            return;
+        }
+        w = c.size * c.text!.Length + 2f * c.outlineWidth;
+        h = c.size + 2f * c.outlineWidth;
+        left = c.align == TextAlign.Left ? 0f : c.align == TextAlign.Right ? -w : -w / 2f;
+        bottom = -h / 2f;
+    }
+
+    private static void Bounds(in Call c, in Matrix3x2 toPixels, ref float x0, ref float y0, ref float x1, ref float y1)
+    {
+        Box(c, out float left, out float bottom, out float w, out float h);
+        var m = c.transform * toPixels;
+        for (int k = 0; k < 4; k++)
+        {
+            var p = Vector2.Transform(new Vector2(left + (k & 1) * w, bottom + (k >> 1) * h), m);
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+        }
     }
 
     /// <summary>How far a draw may be from the one on screen and still count as the same picture.</summary>

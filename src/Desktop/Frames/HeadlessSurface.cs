@@ -11,7 +11,7 @@ public sealed class HeadlessSurface(float step) : IFrameSurface
     public float frameSeconds => step;
     public void SetRate(int framesPerSecond) { }
     public string? ReadInput() => null;
-    public void BeginDrawing() { }
+    public void BeginDrawing(bool clear) { }
     public bool SaveScreenshot(string path) => false;
     public void Present() { }
     public void Discard() { }

@@ -19,8 +19,8 @@ public interface IFrameSurface
     /// <summary>Copies the window's input into the engine; returns where a screenshot the player asked for goes (null: none).</summary>
     string? ReadInput();
 
-    /// <summary>Starts drawing the next picture.</summary>
-    void BeginDrawing();
+    /// <summary>Starts drawing the next picture, on a cleared window unless all of it will be drawn over.</summary>
+    void BeginDrawing(bool clear);
 
     /// <summary>Writes what was drawn so far as a PNG; false when that failed.</summary>
     bool SaveScreenshot(string path);

@@ -49,10 +49,10 @@ public sealed class WindowSurface(bool readInput = true) : IFrameSurface
             : null;
     }
 
-    public void BeginDrawing()
+    public void BeginDrawing(bool clear)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (clear) Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
     }
 
     public bool SaveScreenshot(string path) => Screenshot.Save(path);

@@ -16,6 +16,9 @@ public sealed class CountingRenderer : IFrameRenderer
 
     public ScreenRect viewport { get; set; }
     public long uploadBudgetTicks { get; set; }
+    public ScreenRect? clip { get; set; }
+    public bool BeginPatch() => true;
+    public void EndPatch() { }
     public RenderStats lastStats => default;
     public int rebuilds => 0;
     public int lastFrameMissing => 0;

@@ -9,6 +9,19 @@ public interface IFrameRenderer : IRenderer
     /// <summary>Where the 9:16 picture goes in the window this frame.</summary>
     ScreenRect viewport { get; set; }
 
+    /// <summary>
+    /// Starts drawing into the picture kept from the last patched frame, to be changed in parts (see <see cref="clip"/>);
+    /// false when there is no such picture, so all of it must be drawn. A frame drawn without this goes straight
+    /// into the window and leaves the kept picture behind.
+    /// </summary>
+    bool BeginPatch();
+
+    /// <summary>The part of the picture (window pixels) the frames drawn from now on change; null: all of it.</summary>
+    ScreenRect? clip { set; }
+
+    /// <summary>Copies the kept picture, patched, to the window.</summary>
+    void EndPatch();
+
     /// <summary>Time the next frame may spend packing finished pictures into the atlas (stopwatch ticks).</summary>
     long uploadBudgetTicks { get; set; }
 
