@@ -22,7 +22,6 @@ public static class StartupWarmUp
     public static readonly IReadOnlyList<Action> AfterFirstFrame = new Action[]
     {
         DisplayWarmUp.End,
-        () => GenericCodeWarmUp.Begin(),
     };
 
     // A warm-up that fails only means the real first use pays the cost; it reports that itself.
