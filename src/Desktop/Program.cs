@@ -40,7 +40,7 @@ public static class Program
         if (options.bareWindow) return BareWindow.RunOnce(options.bareTextured);
         if (options.benchStartup is int rounds) return new StartupBench(rounds).Run();
         if (options.benchScene != null) return new SceneBench(options, Boot).Run();
-        if (OpensGameWindow(options)) DisplayWarmUp.Begin();
+        if (OpensGameWindow(options)) StartupWarmUp.BeforeStartCheck();
         if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
         {
             Console.Error.WriteLine("error: " + failure.message);

@@ -27,7 +27,8 @@ namespace NumberIsles.Desktop.Frames;
 ///   During a hold a frame still missing pictures is thrown away here.</item>
 /// <item>Present; then, the first whole frame of each scene looks ahead at everything the scene holds hidden, and
 ///   a calm frame may open a spare atlas page.</item>
-/// <item>After the first frame shown: the deferred start-up work, the host's and then the game's background work.</item>
+/// <item>After the first frame shown: the deferred start-up work, in the order given (the window passes the game's
+///   background work, then its own: the display warm-up's end, the sound device).</item>
 /// </list>
 /// Before the window opens, <see cref="Prepare"/> builds the first scene and looks ahead at its first frame.
 /// </summary>
