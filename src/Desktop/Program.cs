@@ -7,13 +7,16 @@ namespace NumberIsles.Desktop;
 public static class Program
 {
     /// <summary>What the host boots into: the game's scenes and the layout mode.</summary>
-    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene);
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork);
 
     private static void RegisterScenes()
     {
         GameBoot.RegisterScenes();
         LayoutSceneData.Register();
     }
+
+    // The game's own window; the headless loop opens none.
+    private static bool OpensGameWindow(HostOptions o) => !o.headless;
 
     public static int Main(string[] args)
     {
@@ -35,7 +38,7 @@ public static class Program
             return 0;
         }
         StartupMarks.enabled = options.startupMarks;
-        if (!options.headless) DisplayWarmUp.Begin();
+        if (OpensGameWindow(options)) StartupWarmUp.BeforeStartCheck();
         if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
         {
             Console.Error.WriteLine("error: " + failure.message);

@@ -1,4 +1,4 @@
-using NumberIsles.Desktop.Hosting;
+using NumberIsles.Desktop.Frames;
 
 namespace NumberIsles.Desktop.Tests;
 

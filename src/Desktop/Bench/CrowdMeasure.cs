@@ -1,3 +1,4 @@
+using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Rendering;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -8,7 +9,7 @@ namespace NumberIsles.Desktop.Bench;
 /// and, after a warm-up, the frame loop's own cost (step and draw, no frame-rate wait) is timed and printed, with the
 /// runtime's step alone beside it, the quads sent and how many frames allocated anything.
 /// </summary>
-public sealed class CrowdMeasure
+public sealed class CrowdMeasure : IFrameObserver
 {
     public const string Variable = "NUMBERISLES_MEASURE_CROWD";
     private const int Warmup = 240, Frames = 900;
@@ -22,16 +23,26 @@ public sealed class CrowdMeasure
     private int _frame = -1;
     private bool _filled;
 
-    private CrowdMeasure(int enemies) { _enemies = enemies; }
+    private readonly IFrameRenderer _renderer;
 
-    /// <summary>The aid, when the environment asks for it.</summary>
-    public static CrowdMeasure? FromEnvironment()
-        => int.TryParse(Environment.GetEnvironmentVariable(Variable), out int n) && n > 0 ? new CrowdMeasure(n) : null;
+    private CrowdMeasure(int enemies, IFrameRenderer renderer)
+    {
+        _enemies = enemies;
+        _renderer = renderer;
+    }
+
+    /// <summary>When the environment asks for the aid, attaches it: the driver's frames then run flat out at fixed steps.</summary>
+    public static void AttachTo(FrameDriver driver)
+    {
+        if (!int.TryParse(Environment.GetEnvironmentVariable(Variable), out int n) || n <= 0) return;
+        driver.Attach(new CrowdMeasure(n, driver.renderer));
+        driver.fixedStep = FrameDriver.FirstStep;
+    }
 
     /// <summary>True once every timed frame has been taken and the figures printed.</summary>
     public bool done { get; private set; }
 
-    public void BeginFrame()
+    public void Begins(int index)
     {
         var map = MapController.Instance;
         if (!_filled && map != null && map.Pool != null && Time.frameCount > 2)
@@ -49,7 +60,7 @@ public sealed class CrowdMeasure
     /// <summary>The runtime's step is done; what follows is drawing.</summary>
     public void Stepped() => _stepped = _clock.Elapsed.TotalMilliseconds;
 
-    public void EndFrame(RaylibRenderer renderer)
+    public void Ended(in FrameOutcome outcome)
     {
         double ms = _clock.Elapsed.TotalMilliseconds;
         if (_frame < 0 || done) return;
@@ -58,7 +69,7 @@ public sealed class CrowdMeasure
             if (GC.GetAllocatedBytesForCurrentThread() != _frameStart) _allocatingFrames++;
             _ms[_frame - Warmup] = ms;
             _step[_frame - Warmup] = _stepped;
-            _quads += renderer.lastStats.quads;
+            _quads += _renderer.lastStats.quads;
         }
         _frame++;
         if (_frame < Warmup + Frames) return;

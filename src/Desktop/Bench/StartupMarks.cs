@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using NumberIsles.Desktop.Frames;
 
 namespace NumberIsles.Desktop.Bench;
 
@@ -18,6 +19,25 @@ public static class StartupMarks
     {
         get => _since != 0;
         set => _since = value ? Stopwatch.GetTimestamp() : 0;
+    }
+
+    /// <summary>With the marks on, marks the driver's first frame and its first whole one, and stops the host there.</summary>
+    public static void AttachTo(FrameDriver driver)
+    {
+        if (enabled) driver.Attach(new Observer());
+    }
+
+    private sealed class Observer : IFrameObserver
+    {
+        public bool done { get; private set; }
+
+        public void Ended(in FrameOutcome outcome)
+        {
+            if (outcome.index == 0) Mark("first-frame");
+            if (!outcome.complete) return;
+            Mark("drawn");
+            done = true;
+        }
     }
 
     public static void Mark(string what)

@@ -72,12 +72,15 @@ public static class DisplayWarmUp
         _connection = null;
         _loaded = null;
         if (connection == null) return;
-        _ = Task.Run(() =>
+        closed = Task.Run(() =>
         {
             loaded?.Wait();
             if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) Xlib.XCloseDisplay(connection.Result);
         });
     }
+
+    /// <summary>Done once the connection <see cref="End"/> let go of is closed.</summary>
+    internal static Task closed { get; private set; } = Task.CompletedTask;
 
     private static IntPtr Open()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using NumberIsles.Desktop.Cli;
+using NumberIsles.Desktop.Frames;
 
 namespace NumberIsles.Desktop.Hosting;
 
@@ -18,21 +19,18 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
         int frames = options.frames ?? DefaultFrames;
         // The rate the game asked for while its scenes were registered.
         float dt = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+        var driver = new FrameDriver(new HeadlessSurface(dt), renderer, boot.backgroundWork) { fixedStep = dt };
         var clock = Stopwatch.StartNew();
-        int ran = 0;
         try
         {
-            for (; ran < frames && !quit && !signals.requested; ran++)
-            {
-                Runtime.Step(dt);
-                FrameRender.Render(renderer);
-            }
+            while (driver.frames < frames && !quit && !signals.requested) driver.Frame();
         }
         finally
         {
             HostSetup.Shutdown(log);
         }
         double ms = clock.Elapsed.TotalMilliseconds;
+        int ran = driver.frames;
         Console.WriteLine($"headless: {ran} frames in {ms:F0} ms, {ms / System.Math.Max(1, ran):F3} ms a frame, " +
                           $"{renderer.quads / System.Math.Max(1, ran)} quads and {renderer.texts / System.Math.Max(1, ran)} labels a frame");
         return 0;

@@ -12,9 +12,9 @@ namespace NumberIsles.Desktop.Rendering;
 /// A picture seen for the first time (or wanted sharper) is rasterised on workers after the frame
 /// and packed into the atlas at the start of a later one; see <see cref="Dispatch"/>.
 /// </summary>
-public sealed partial class RaylibRenderer : IRenderer, IDisposable
+public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 {
-    // Time a frame may spend packing pictures finished on workers into the atlas.
+    // Time a frame may spend packing pictures finished on workers into the atlas, unless the driver says otherwise.
     private const long UploadBudgetMs = 3;
 
     private readonly TextureAtlas _atlas;
@@ -48,50 +48,58 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public int atlasPages => _atlas.pageCount;
 
+    public long uploadBudgetTicks { get; set; } = Stopwatch.Frequency * UploadBudgetMs / 1000;
+
     public void BeginFrame(CameraView camera)
     {
         _camera = camera;
         _stats = default;
         _missing = 0;
         _frame++;
-        if (!_gpuReady)
-        {
-            _dissolve = new DissolveShader();
-            _text = new TextShader();
-            AddWhite();
-            _gpuReady = true;
-        }
-        // Before anything is shown there is no frame rate to keep: pack all that is ready.
-        PackRasterised(_frame == 1 ? long.MaxValue : Stopwatch.Frequency * UploadBudgetMs / 1000);
+        ReadyGpu();
+        PackRasterised(uploadBudgetTicks);
         PackFinishedGlyphs();
         _texture = 0;
         _clips.Clear();
+        var clip = ClipForFrame();
+        _frameClip = clip;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.BeginScissorMode((int)_viewport.x, (int)_viewport.y, (int)_viewport.width, (int)_viewport.height);
+        Raylib.BeginScissorMode((int)clip.x, (int)clip.y, (int)clip.width, (int)clip.height);
         // A clear is limited by the scissor, and far cheaper than a blended full-screen quad.
         var bg = camera.background;
         Raylib.ClearBackground(new Raylib_cs.Color(Byte(bg.r), Byte(bg.g), Byte(bg.b), (byte)255));
         BeginSpace(RenderSpace.World);
     }
 
+    private void ReadyGpu()
+    {
+        if (_gpuReady) return;
+        _dissolve = new DissolveShader();
+        _text = new TextShader();
+        AddWhite();
+        _gpuReady = true;
+    }
+
     public void BeginSpace(RenderSpace space)
     {
         _space = space;
-        var v = _viewport;
+        _toPixels = PixelTransform(space, _camera, _viewport, out _pixelsPerUnit);
+    }
+
+    /// <summary>What takes a space's units to window pixels (y down) in this viewport, and how many pixels a unit is.</summary>
+    public static Matrix3x2 PixelTransform(RenderSpace space, in CameraView camera, in ScreenRect v, out float pixelsPerUnit)
+    {
         if (space == RenderSpace.World)
         {
-            float k = v.height / (2f * MathF.Max(0.0001f, _camera.orthographicSize));
-            _pixelsPerUnit = k;
-            _toPixels = Matrix3x2.CreateTranslation(-_camera.position) * Matrix3x2.CreateScale(k, -k)
-                        * Matrix3x2.CreateTranslation(v.x + v.width / 2f, v.y + v.height / 2f);
+            float k = v.height / (2f * MathF.Max(0.0001f, camera.orthographicSize));
+            pixelsPerUnit = k;
+            return Matrix3x2.CreateTranslation(-camera.position) * Matrix3x2.CreateScale(k, -k)
+                   * Matrix3x2.CreateTranslation(v.x + v.width / 2f, v.y + v.height / 2f);
         }
-        else
-        {
-            float s = v.height / Canvas.ReferenceResolution.Y;
-            _pixelsPerUnit = s;
-            _toPixels = Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(v.x, v.y + v.height);
-        }
+        float s = v.height / Canvas.ReferenceResolution.Y;
+        pixelsPerUnit = s;
+        return Matrix3x2.CreateScale(s, -s) * Matrix3x2.CreateTranslation(v.x, v.y + v.height);
     }
 
     public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null)
@@ -156,6 +164,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        DropKept();
         if (_gpuReady)
         {
             _dissolve.Dispose();

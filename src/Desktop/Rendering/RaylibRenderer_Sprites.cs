@@ -46,20 +46,29 @@ public sealed partial class RaylibRenderer
         if (!e.ready && tint.a > 0f) foreseenMissing++;
     }
 
-    /// <summary>Quads and labels foreseen since <see cref="ResetForesight"/> that a frame drawn now would leave out.</summary>
+    /// <summary>Quads and labels foreseen since the look-ahead began that a frame drawn now would leave out.</summary>
     internal int foreseenMissing { get; private set; }
 
-    /// <summary>Starts counting <see cref="foreseenMissing"/> afresh.</summary>
-    internal void ResetForesight() => foreseenMissing = 0;
+    private LookAheadRenderer? _lookAhead;
 
-    /// <summary>Packs what the workers have finished, within a frame's upload budget, on a frame that draws nothing.</summary>
-    internal void PackWithoutDrawing()
+    public int Foresee(Action<IRenderer> draws)
     {
+        foreseenMissing = 0;
+        draws(_lookAhead ??= new LookAheadRenderer(this));
+        Dispatch();
+        return foreseenMissing;
+    }
+
+    public void PackWithoutDrawing()
+    {
+        ReadyGpu();
         _stats = default;
-        PackRasterised(Stopwatch.Frequency * UploadBudgetMs / 1000);
+        PackRasterised(uploadBudgetTicks);
         PackFinishedGlyphs();
         lastStats = _stats;
     }
+
+    public bool settled => lastFrameComplete && rasterising == 0 && _rasterised.IsEmpty && !GlyphsUnderWay();
 
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
@@ -145,13 +154,13 @@ public sealed partial class RaylibRenderer
     /// </summary>
     public void UseQuietFrame()
     {
-        bool quiet = lastStats.rasterised == 0 && lastFrameComplete && rasterising == 0 && _rasterised.IsEmpty && !GlyphsUnderWay();
+        bool quiet = lastStats.rasterised == 0 && settled;
         _calmFrames = quiet ? _calmFrames + 1 : 0;
         if (_calmFrames >= CalmFrames) _atlas.OpenSpare();
     }
 
     /// <summary>Opens the atlas's next page now, on a held frame that had nothing else to do (see <see cref="UseQuietFrame"/>).</summary>
-    internal void UseIdleFrame()
+    public void UseIdleFrame()
     {
         if (lastStats.rasterised == 0) _atlas.OpenSpare();
     }

@@ -18,6 +18,17 @@ public static class GameBoot
 
     public static string StartScene => IdleSceneName;
 
+    /// <summary>
+    /// What can be prepared in the background: each item starts its work on workers and returns at once. The
+    /// host starts them when it suits it (the window once its first frame is up); whatever a scene asks for
+    /// before then is made on the spot or arrives a little later, as a sound does.
+    /// </summary>
+    public static readonly IReadOnlyList<Action> BackgroundWork = new Action[]
+    {
+        GameSounds.Preload,
+        GameCatalogues.BeginLoading,
+    };
+
     public static void RegisterScenes()
     {
         Application.targetFrameRate = FrameRate;

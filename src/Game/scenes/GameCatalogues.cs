@@ -12,9 +12,9 @@ public static class GameCatalogues
 
     /// <summary>
     /// Starts reading the level catalogue on a worker (over a hundred levels take several milliseconds),
-    /// so the first scene that asks for it on the frame loop finds it read.
+    /// so the first scene that asks for it on the frame loop finds it read; one of <see cref="GameBoot.BackgroundWork"/>.
     /// </summary>
-    public static void BeginLoading()
+    internal static void BeginLoading()
     {
         if (_levels == null) _reading ??= Task.Run(LevelDataSO.ReadDefault);
     }

@@ -1,4 +1,5 @@
 using NumberIsles.Desktop.Fonts;
+using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Raster;
 using NumberIsles.Desktop.Rendering;
@@ -33,9 +34,10 @@ public sealed class BenchMode(int quads)
             SceneManager.AddToBuild(BenchScene.Name, 0, () => new BenchScene(n));
             SceneManager.LoadScene(BenchScene.Name);
             using var renderer = new RaylibRenderer(typefaces);
+            var driver = new FrameDriver(new WindowSurface(readInput: false), renderer, []) { fixedStep = 1f / 60f };
             var raw = new RawQuads(n, typefaces);
 
-            for (int i = 0; i < Warmup; i++) { PipelineFrame(renderer); raw.Frame(); }
+            for (int i = 0; i < Warmup; i++) { driver.Frame(); raw.Frame(); }
             var pipeline = new FrameTimes(Rounds);
             var rawTimes = new FrameTimes(Rounds);
             long allocated = 0;
@@ -43,7 +45,7 @@ public sealed class BenchMode(int quads)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var clock = Stopwatch.StartNew();
-                for (int i = 0; i < FramesPerRound; i++) PipelineFrame(renderer);
+                for (int i = 0; i < FramesPerRound; i++) driver.Frame();
                 pipeline.Add(clock.Elapsed.TotalMilliseconds / FramesPerRound);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 clock.Restart();
@@ -64,12 +66,6 @@ public sealed class BenchMode(int quads)
             Raylib.CloseWindow();
         }
         return 0;
-    }
-
-    private static void PipelineFrame(RaylibRenderer renderer)
-    {
-        Runtime.Step(1f / 60f);
-        WindowHost.DrawFrame(renderer);
     }
 
     /// <summary>The bench scene's sprites at the same sizes and places, from one sheet through raylib's own textured-quad call.</summary>

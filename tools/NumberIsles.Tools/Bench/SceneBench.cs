@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime;
-using NumberIsles.Desktop.Audio;
 using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Fonts;
+using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Rendering;
 using Raylib_cs;
@@ -78,61 +78,83 @@ public sealed class SceneBench(string name, HostOptions options, HostBoot boot)
     private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, FrameTimes changes, FrameAllocations allocations, out FrameTimes firstSecond, out double quads, out int pages)
     {
         int rate = GameBoot.FrameRate;
-        GameSounds.startOnFirstAsk = false;
         var log = HostSetup.Apply(options with { dataDir = data, scene = script.scene, seed = options.seed ?? 1 }, boot);
-        var audio = RaylibAudio.TryOpen();
-        if (audio != null) AudioEngine.SetOutput(audio);
+        using var audio = new WindowAudio();
+        audio.Open();
         using var renderer = new RaylibRenderer(Typefaces.Load());
-        firstSecond = new FrameTimes(rate);
-        var rest = new FrameTimes(frames);
-        float dt = 1f / rate;
-        long quadSum = 0;
-        bool loaded = false;
-        int sinceLoad = int.MaxValue;
-        SceneManager.sceneLoaded += (_, _) => loaded = true;
-        var pictures = new ScenePictures(renderer);
-        pictures.Watch();
+        var driver = new FrameDriver(new WindowSurface(readInput: false), renderer, [.. boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]) { fixedStep = 1f / rate };
+        var minute = new Minute(script, renderer, frames, slow, changes, allocations);
+        driver.Attach(minute);
+        driver.Attach(audio);
         try
         {
-            for (int i = 0; i < frames; i++)
-            {
-                if (i == 2) script.Begin();
-                int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
-                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-                loaded = false;
-                allocations.Begin();
-                long t0 = Stopwatch.GetTimestamp();
-                script.Step(i, i * dt);
-                Runtime.Step(dt);
-                audio?.Pump();
-                bool shown = pictures.DrawFrame(null, out _);
-                double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (i >= rate) allocations.End(steady: !loaded && sinceLoad > rate);
-                if (i == 0) DeferredStart.AfterFirstFrame();
-                if (loaded) sinceLoad = 0;
-                if (i < rate) firstSecond.Add(ms);
-                else
-                {
-                    rest.Add(ms);
-                    if (sinceLoad <= rate) changes.Add(ms);
-                    quadSum += renderer.lastStats.quads;
-                    if (slow.Qualifies(ms)) slow.Add(ms, i, Describe(renderer, loaded, shown, gen0, gen2, compiled));
-                }
-                if (sinceLoad < int.MaxValue) sinceLoad++;
-            }
-            quads = (double)quadSum / System.Math.Max(1, rest.count);
+            while (driver.frames < frames) driver.Frame();
+            quads = (double)minute.quadSum / System.Math.Max(1, minute.rest.count);
             pages = renderer.atlasPages;
         }
         finally
         {
             HostSetup.Shutdown(log);
-            if (audio != null)
-            {
-                AudioEngine.SetOutput(null);
-                audio.Dispose();
-            }
         }
-        return rest;
+        firstSecond = minute.firstSecond;
+        return minute.rest;
+    }
+
+    // The script's presses before each frame, and each frame's time, allocations and slow-frame notes after it.
+    private sealed class Minute : IFrameObserver
+    {
+        private readonly BenchScript _script;
+        private readonly RaylibRenderer _renderer;
+        private readonly SlowFrames _slow;
+        private readonly FrameTimes _changes;
+        private readonly FrameAllocations _allocations;
+        private readonly int _rate = GameBoot.FrameRate;
+        private bool _loaded;
+        private int _sinceLoad = int.MaxValue, _gen0, _gen2;
+        private long _compiled, _t0;
+        public readonly FrameTimes firstSecond, rest;
+        public long quadSum;
+
+        public Minute(BenchScript script, RaylibRenderer renderer, int frames, SlowFrames slow, FrameTimes changes, FrameAllocations allocations)
+        {
+            _script = script;
+            _renderer = renderer;
+            _slow = slow;
+            _changes = changes;
+            _allocations = allocations;
+            firstSecond = new FrameTimes(_rate);
+            rest = new FrameTimes(frames);
+            SceneManager.sceneLoaded += (_, _) => _loaded = true;
+        }
+
+        public void Begins(int i)
+        {
+            if (i == 2) _script.Begin();
+            _gen0 = GC.CollectionCount(0);
+            _gen2 = GC.CollectionCount(2);
+            _compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+            _loaded = false;
+            _allocations.Begin();
+            _t0 = Stopwatch.GetTimestamp();
+            _script.Step(i, i * (1f / _rate));
+        }
+
+        public void Ended(in FrameOutcome outcome)
+        {
+            double ms = Stopwatch.GetElapsedTime(_t0).TotalMilliseconds;
+            int i = outcome.index;
+            if (i >= _rate) _allocations.End(steady: !_loaded && _sinceLoad > _rate);
+            if (_loaded) _sinceLoad = 0;
+            if (i < _rate) firstSecond.Add(ms);
+            else
+            {
+                rest.Add(ms);
+                if (_sinceLoad <= _rate) _changes.Add(ms);
+                quadSum += _renderer.lastStats.quads;
+                if (_slow.Qualifies(ms)) _slow.Add(ms, i, Describe(_renderer, _loaded, outcome.shown, _gen0, _gen2, _compiled));
+            }
+            if (_sinceLoad < int.MaxValue) _sinceLoad++;
+        }
     }
 
     // What else happened in a slow frame.

@@ -4,8 +4,9 @@ namespace NumberIsles;
 
 /// <summary>
 /// Every cue's sound, designed in code. The clips exist at once; their samples are rendered on
-/// workers (or read back from <see cref="cache"/>) after the first ask, so nothing waits for them:
-/// a cue played early starts as soon as its samples are in. Names are the cue names the game plays.
+/// workers (or read back from <see cref="cache"/>) once the host starts the game's background work
+/// (<see cref="GameBoot.BackgroundWork"/>), so nothing waits for them: a cue played early starts as
+/// soon as its samples are in. Names are the cue names the game plays.
 /// </summary>
 public static class GameSounds
 {
@@ -37,18 +38,11 @@ public static class GameSounds
     /// <summary>Where rendered sounds are kept between runs; null renders every run. Set before the first <see cref="Get"/>.</summary>
     public static ClipCache? cache { get; set; }
 
-    /// <summary>
-    /// Whether the first <see cref="Get"/> starts the rendering; a host that wants its first frame up
-    /// before the work begins turns this off and calls <see cref="Preload"/> itself.
-    /// </summary>
-    public static bool startOnFirstAsk { get; set; } = true;
-
     public static bool Has(string name) => Array.IndexOf(Names, name) >= 0;
 
     /// <summary>The sound of a cue (its samples may still be on their way); a missing name logs an error and gives a short silence.</summary>
     public static AudioClip Get(string name)
     {
-        if (startOnFirstAsk) Preload();
         if (_clips.TryGetValue(name, out var clip)) return clip;
         Debug.LogError($"No sound named '{name}' in the game's sounds.");
         lock (_missing)

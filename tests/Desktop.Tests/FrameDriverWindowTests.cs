@@ -1,11 +1,11 @@
 using NumberIsles.Desktop.Fonts;
-using NumberIsles.Desktop.Hosting;
+using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Rendering;
 
 namespace NumberIsles.Desktop.Tests;
 
-/// <summary>Scene changes in a real window: what the held frames send to the GPU, and what the first shown frame holds.</summary>
-public class ScenePicturesTests
+/// <summary>The frame driver in a real window: what the held frames after a scene change send to the GPU, what the first shown frame holds, when the deferred work starts.</summary>
+public class FrameDriverWindowTests
 {
     private sealed class Pictures(params Sprite[] sprites) : ISceneData
     {
@@ -26,7 +26,7 @@ public class ScenePicturesTests
     [SkippableFact]
     public void Held_frames_after_a_change_draw_nothing_and_the_first_shown_frame_is_the_whole_new_scene()
     {
-        using var window = TestWindow.Open("scene pictures", out var reason);
+        using var window = TestWindow.Open("frame driver", out var reason);
         Skip.If(window == null, reason);
         Runtime.Reset();
         // The second scene shows the first one's picture, ready in the atlas, beside a new one.
@@ -35,32 +35,37 @@ public class ScenePicturesTests
         SceneManager.AddToBuild("A", 0, () => new Pictures(kept));
         SceneManager.AddToBuild("B", 1, () => new Pictures(kept, fresh));
         using var renderer = new RaylibRenderer(Typefaces.Load());
-        var pictures = new ScenePictures(renderer);
-        pictures.Watch();
+        var started = new List<string>();
+        var driver = new FrameDriver(new WindowSurface(readInput: false), renderer, [() => started.Add("sounds"), () => started.Add("levels")])
+        {
+            fixedStep = 1 / 150f,
+        };
         SceneManager.LoadScene("A");
-        Assert.True(Frames(pictures, renderer) < 300, "the first scene never drew whole");
+        Assert.Empty(started);
+        Assert.True(driver.Frame().shown, "the first frame is shown at once");
+        Assert.Equal(["sounds", "levels"], started);
+        Assert.True(Frames(driver, renderer) < 300, "the first scene never drew whole");
 
         SceneManager.LoadScene("B");
-        Runtime.Step(1 / 150f);
-        Assert.False(pictures.DrawFrame(null, out _));
+        Assert.False(driver.Frame().shown);
         Assert.Equal(0, renderer.lastStats.quads);
-        int held = Frames(pictures, renderer);
+        int held = Frames(driver, renderer);
         Assert.True(held <= SceneChangeHold.MaxFrames, $"held for {held} frames");
         Assert.Equal((2, 0), (renderer.lastStats.quads, renderer.lastFrameMissing));
+        Assert.Equal(2, started.Count);
     }
 
-    // Steps and draws until a frame is shown whole; returns how many frames that took.
-    private static int Frames(ScenePictures pictures, RaylibRenderer renderer)
+    // Runs frames until one is shown whole; returns how many that took.
+    private static int Frames(FrameDriver driver, RaylibRenderer renderer)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int n = 0;
         while (clock.Elapsed.TotalSeconds < 30)
         {
             n++;
-            Runtime.Step(1 / 150f);
-            bool shown = pictures.DrawFrame(null, out _);
-            if (shown && renderer.lastFrameComplete) return n;
-            Assert.True(shown || renderer.lastStats.quads == 0, "a held frame was drawn");
+            var frame = driver.Frame();
+            if (frame.shown && frame.complete) return n;
+            Assert.True(frame.shown || renderer.lastStats.quads == 0, "a held frame was drawn");
         }
         return int.MaxValue;
     }

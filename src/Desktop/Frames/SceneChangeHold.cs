@@ -1,4 +1,4 @@
-namespace NumberIsles.Desktop.Hosting;
+namespace NumberIsles.Desktop.Frames;
 
 /// <summary>
 /// Right after a scene change the window keeps showing the last frame (for a few frames at most)
