@@ -33,6 +33,7 @@ public sealed class WindowHost
         // The sounds are made (or read back), and the level catalogue read, once the first frame is up, so it
         // neither waits nor shares the cores; both are ready long before the menu.
         GameSounds.startOnFirstAsk = false;
+        GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
         // The world is set up, its first scene built and started, and the pictures of its first frame sent
         // to the rasteriser, on a worker while the window opens. The runtime belongs to whichever thread
         // drives it, one at a time: from the first frame on, this one.
@@ -100,9 +101,9 @@ public sealed class WindowHost
                 {
                     Bench.StartupMarks.Mark("first-frame");
                     DisplayWarmUp.End();
-                    DeferredStart.AfterFirstFrame();
                     audio = RaylibAudio.TryOpen();
                     if (audio != null) AudioEngine.SetOutput(audio);
+                    DeferredStart.AfterFirstFrame();
                 }
                 if (Bench.StartupMarks.enabled && renderer.lastFrameComplete)
                 {

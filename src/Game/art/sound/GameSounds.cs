@@ -43,6 +43,15 @@ public static class GameSounds
     /// </summary>
     public static bool startOnFirstAsk { get; set; } = true;
 
+    /// <summary>
+    /// Whether sounds are made or read only once a sound device is the engine's output: a window host
+    /// turns this on, so a machine with no device loads nothing (its clips stay silent, waiting).
+    /// </summary>
+    public static bool onlyWithDevice { get; set; }
+
+    /// <summary>Runs at the start of each worker that makes sounds (a host lowers the thread's priority there).</summary>
+    public static Action? workerStarted { get; set; }
+
     public static bool Has(string name) => Array.IndexOf(Names, name) >= 0;
 
     /// <summary>The sound of a cue (its samples may still be on their way); a missing name logs an error and gives a short silence.</summary>
@@ -63,7 +72,8 @@ public static class GameSounds
     public static void Preload()
     {
         if (_rendering != null) return;
-        lock (_startGate) _rendering ??= Task.Run(RenderAll);
+        if (onlyWithDevice && AudioEngine.output is SilentAudioOutput) return;
+        lock (_startGate) _rendering ??= RenderAll();
     }
 
     /// <summary>Blocks until every sound is in (for tools and tests that read samples); false on time-out.</summary>
@@ -86,12 +96,30 @@ public static class GameSounds
         return clips;
     }
 
-    // A few at a time: each piece of music renders through one scratch buffer, and the frame loop keeps its cores.
-    private static void RenderAll()
+    // Two workers of their own (not the pool's, whose threads would keep a lowered priority), taking
+    // the cues in turn: the long pieces first so they are not the last to finish. A first run's making
+    // takes seconds of CPU; the workers run beside play, not ahead of the frame loop.
+    private static Task RenderAll()
     {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = System.Math.Max(2, Environment.ProcessorCount / 3) };
         var store = cache;
-        Parallel.For(0, Names.Length, options, i => Load(_clips[Names[i]], Recipes[i], store));
+        int next = -1;
+        int workers = System.Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
+        var done = new Task[workers];
+        for (int w = 0; w < workers; w++)
+        {
+            var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            done[w] = finished.Task;
+            new Thread(() =>
+            {
+                try
+                {
+                    workerStarted?.Invoke();
+                    for (int i; (i = Interlocked.Increment(ref next)) < Names.Length;) Load(_clips[Names[i]], Recipes[i], store);
+                }
+                finally { finished.SetResult(); }
+            }) { IsBackground = true, Name = "sound design", Priority = ThreadPriority.BelowNormal }.Start();
+        }
+        return Task.WhenAll(done);
     }
 
     /// <summary>Fills a deferred clip from the store when it holds this design, else from the recipe (then stored).</summary>
@@ -99,18 +127,30 @@ public static class GameSounds
     {
         string name = clip.name;
         ulong key = store == null ? 0 : DesignKey(name);
+        // Music is long: where the store can keep it compressed, it is streamed while it plays, not held.
+        bool stream = store?.compressor != null && Array.IndexOf(Music, name) >= 0;
         try
         {
+            if (stream && store!.TryOpenStream(name, key) is { } kept1)
+            {
+                clip.Complete(kept1);
+                return;
+            }
             int channels = 0, frequency = 0;
-            var kept = store?.TryLoad(name, key, out channels, out frequency);
+            var kept = stream ? null : store?.TryLoad(name, key, out channels, out frequency);
             if (kept != null)
             {
                 clip.Complete(kept, channels, frequency);
                 return;
             }
             var made = recipe();
+            if (stream && store!.StoreStream(name, key, made.data, made.channels, made.frequency) is { } stored)
+            {
+                clip.Complete(stored);
+                return;
+            }
             clip.Complete(made);
-            store?.Store(name, key, made.data, made.channels, made.frequency);
+            if (!stream) store?.Store(name, key, made.data, made.channels, made.frequency);
         }
         catch (Exception e)
         {
