@@ -72,15 +72,14 @@ public static class GameSounds
     public static void Preload()
     {
         if (_rendering != null) return;
-        if (onlyWithDevice && AudioEngine.output is SilentAudioOutput) return;
-        lock (_startGate) _rendering ??= RenderAll();
+        lock (_startGate) _rendering ??= Start(_clips, cache, onlyWithDevice);
     }
 
     /// <summary>Blocks until every sound is in (for tools and tests that read samples); false on time-out.</summary>
     public static bool WaitUntilLoaded(TimeSpan timeout)
     {
         Preload();
-        return _rendering!.Wait(timeout);
+        return _rendering?.Wait(timeout) ?? false;
     }
 
     /// <summary>The key a stored sound must carry: the builds of the code that designs and renders it.</summary>
@@ -89,7 +88,7 @@ public static class GameSounds
         typeof(Sequencer).Assembly.ManifestModule.ModuleVersionId.ToString(),
         AudioEngine.DefaultSampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    private static Dictionary<string, AudioClip> Deferred()
+    internal static Dictionary<string, AudioClip> Deferred()
     {
         var clips = new Dictionary<string, AudioClip>(Names.Length, StringComparer.Ordinal);
         foreach (var name in Names) clips[name] = AudioClip.CreateDeferred(name);
@@ -99,9 +98,10 @@ public static class GameSounds
     // Two workers of their own (not the pool's, whose threads would keep a lowered priority), taking
     // the cues in turn: the long pieces first so they are not the last to finish. A first run's making
     // takes seconds of CPU; the workers run beside play, not ahead of the frame loop.
-    private static Task RenderAll()
+    // Null when nothing is started: a host that plays only on a device has none.
+    internal static Task? Start(IReadOnlyDictionary<string, AudioClip> clips, ClipCache? store, bool deviceOnly)
     {
-        var store = cache;
+        if (deviceOnly && AudioEngine.output is SilentAudioOutput) return null;
         int next = -1;
         int workers = System.Math.Clamp(Environment.ProcessorCount / 4, 1, 2);
         var done = new Task[workers];
@@ -114,7 +114,7 @@ public static class GameSounds
                 try
                 {
                     workerStarted?.Invoke();
-                    for (int i; (i = Interlocked.Increment(ref next)) < Names.Length;) Load(_clips[Names[i]], Recipes[i], store);
+                    for (int i; (i = Interlocked.Increment(ref next)) < Names.Length;) Load(clips[Names[i]], Recipes[i], store);
                 }
                 finally { finished.SetResult(); }
             }) { IsBackground = true, Name = "sound design", Priority = ThreadPriority.BelowNormal }.Start();
