@@ -11,10 +11,11 @@ namespace NumberIsles.Desktop.Bench;
 public sealed class CrowdMeasure
 {
     public const string Variable = "NUMBERISLES_MEASURE_CROWD";
-    private const int Warmup = 240, Frames = 900;
+    private const int Warmup = 240;
+    private readonly int Frames;
 
     private readonly int _enemies;
-    private readonly double[] _ms = new double[Frames], _step = new double[Frames];
+    private readonly double[] _ms, _step;
     private double _stepped;
     private readonly Stopwatch _clock = new();
     private long _quads, _allocated, _allocStart, _frameStart;
@@ -22,11 +23,22 @@ public sealed class CrowdMeasure
     private int _frame = -1;
     private bool _filled;
 
-    private CrowdMeasure(int enemies) { _enemies = enemies; }
+    private CrowdMeasure(int enemies, int frames)
+    {
+        _enemies = enemies;
+        Frames = frames;
+        _ms = new double[frames];
+        _step = new double[frames];
+    }
 
-    /// <summary>The aid, when the environment asks for it.</summary>
+    /// <summary>The aid, when the environment asks for it: "N" enemies, or "N/F" for F timed frames instead of 900.</summary>
     public static CrowdMeasure? FromEnvironment()
-        => int.TryParse(Environment.GetEnvironmentVariable(Variable), out int n) && n > 0 ? new CrowdMeasure(n) : null;
+    {
+        var v = (Environment.GetEnvironmentVariable(Variable) ?? "").Split('/');
+        int frames = 900;
+        if (v.Length == 2 && !(int.TryParse(v[1], out frames) && frames > 0)) return null;
+        return int.TryParse(v[0], out int n) && n > 0 ? new CrowdMeasure(n, frames) : null;
+    }
 
     /// <summary>True once every timed frame has been taken and the figures printed.</summary>
     public bool done { get; private set; }
@@ -67,7 +79,8 @@ public sealed class CrowdMeasure
         Array.Sort(_step);
         Console.WriteLine($"crowd: {_enemies} enemies, {Frames} frames after {Warmup} warm-up: median {_ms[Frames / 2]:F2} ms, " +
                           $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[Frames / 2]:F2}, p99 {_step[Frames * 99 / 100]:F2}), {_quads / Frames} quads a frame, " +
-                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all");
+                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all; " +
+                          $"resident {StartupMarks.ResidentKilobytes() / 1024.0:F1} MB, managed heap {GC.GetTotalMemory(true) / 1048576.0:F1} MB");
         done = true;
     }
 }
