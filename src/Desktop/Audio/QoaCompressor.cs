@@ -15,14 +15,15 @@ public sealed class QoaCompressor : IClipCompressor
 
     public unsafe bool Write(string path, ReadOnlySpan<float> data, int channels, int frequency)
     {
-        // QOA takes 16-bit samples.
-        var pcm = new short[data.Length];
-        for (int i = 0; i < data.Length; i++) pcm[i] = (short)MathF.Round(System.Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
-        fixed (short* p = pcm)
+        // QOA takes 16-bit samples; the copy is native, so a song's worth neither grows the managed heap nor starts a full collection.
+        short* p = (short*)System.Runtime.InteropServices.NativeMemory.Alloc((nuint)data.Length, sizeof(short));
+        try
         {
+            for (int i = 0; i < data.Length; i++) p[i] = (short)MathF.Round(System.Math.Clamp(data[i], -1f, 1f) * short.MaxValue);
             var wave = new Wave { SampleCount = (uint)(data.Length / channels), SampleRate = (uint)frequency, SampleSize = 16, Channels = (uint)channels, Data = p };
             return Raylib.ExportWave(wave, path);
         }
+        finally { System.Runtime.InteropServices.NativeMemory.Free(p); }
     }
 
     // "qoaf", frames per channel (big-endian), then the first frame's header: channels, rate (24 bits).
