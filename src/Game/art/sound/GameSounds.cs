@@ -19,7 +19,7 @@ public static class GameSounds
         "Victory 1", "Victory 2", "Victory 3", "Victory 4", "Lose", "Dead", "slash1", "slash2", "ButtonClick",
     };
 
-    // In the order of Names; the long pieces first so they are not the last to finish.
+    // In the order of Names.
     private static readonly Func<AudioClip>[] Recipes =
     {
         MenuMusic.Build, LevelMusic.Build, EndlessMusic.Build,
@@ -28,6 +28,9 @@ public static class GameSounds
         FanfareSounds.Lose, EffectSounds.Dead, () => EffectSounds.Slash("slash1", true), () => EffectSounds.Slash("slash2", false),
         EffectSounds.ButtonClick,
     };
+
+    // Indices into Names: the effects, then "BGMusic", "MainMenu", "DLC".
+    private static readonly int[] MakingOrder = Enumerable.Range(Music.Length, Names.Length - Music.Length).Concat([1, 0, 2]).ToArray();
 
     private static readonly Dictionary<string, AudioClip> _clips = Deferred();
     private static readonly Dictionary<string, AudioClip> _missing = new();
@@ -95,9 +98,10 @@ public static class GameSounds
         return clips;
     }
 
-    // Two workers of their own (not the pool's, whose threads would keep a lowered priority), taking
-    // the cues in turn: the long pieces first so they are not the last to finish. A first run's making
-    // takes seconds of CPU; the workers run beside play, not ahead of the frame loop.
+    // One or two workers of their own (not the pool's, whose threads would keep a lowered priority), taking
+    // the cues in turn: the short effects first (a tap is heard at once), then the music, the level's first
+    // (where a first run starts). A first run's making takes seconds of CPU; the workers run beside play,
+    // not ahead of the frame loop.
     // Null when nothing is started: a host that plays only on a device has none.
     internal static Task? Start(IReadOnlyDictionary<string, AudioClip> clips, ClipCache? store, bool deviceOnly)
     {
@@ -114,7 +118,11 @@ public static class GameSounds
                 try
                 {
                     workerStarted?.Invoke();
-                    for (int i; (i = Interlocked.Increment(ref next)) < Names.Length;) Load(clips[Names[i]], Recipes[i], store);
+                    for (int k; (k = Interlocked.Increment(ref next)) < MakingOrder.Length;)
+                    {
+                        int i = MakingOrder[k];
+                        Load(clips[Names[i]], Recipes[i], store);
+                    }
                 }
                 finally { finished.SetResult(); }
             }) { IsBackground = true, Name = "sound design", Priority = ThreadPriority.BelowNormal }.Start();
