@@ -3,25 +3,15 @@ namespace NumberIsles.Engine;
 internal static partial class PhysicsWorld
 {
     private static readonly BroadphaseGrid _grid = new();
-    // Every pair in trigger contact, with the step that last found it and where in that step's search:
-    // one look-up a pair a step, where keeping this step's and the last step's pairs apart took three.
-    private struct Tracked
-    {
-        public ContactPair pair;
-        public int step;
-        public int order;
-    }
-    private static readonly Dictionary<long, Tracked> _pairs = new(256);
-    private static readonly List<Tracked> _gone = new(64);
-    private static readonly Comparison<Tracked> ByOrder = static (x, y) => x.order.CompareTo(y.order);
-    private static int _contactStep, _found;
+    private static Dictionary<long, ContactPair> _previous = new(256);
+    private static Dictionary<long, ContactPair> _current = new(256);
     private static readonly List<ContactPair> _enters = new(64);
     private static readonly List<ContactPair> _exits = new(64);
 
     private static void ResetContacts()
     {
-        _pairs.Clear();
-        _gone.Clear();
+        _previous.Clear();
+        _current.Clear();
         _enters.Clear();
         _exits.Clear();
         _walls.Clear();
@@ -30,8 +20,6 @@ internal static partial class PhysicsWorld
     /// <summary>Finds this step's overlapping pairs; a pair that was not there last step is an enter, a vanished one an exit.</summary>
     private static void FindContacts()
     {
-        _contactStep++;
-        _found = 0;
         var grid = _grid;
         grid.Begin(_cellSize, _colliders.Count);
         const float pad = ContactTolerance;
@@ -82,16 +70,10 @@ internal static partial class PhysicsWorld
             }
         }
 
-        // Pairs not found this step have ended; they go out in the order the last step found them.
-        foreach (var kv in _pairs)
-            if (kv.Value.step != _contactStep) _gone.Add(kv.Value);
-        if (_gone.Count > 1) _gone.Sort(ByOrder);
-        for (int i = 0; i < _gone.Count; i++)
-        {
-            _exits.Add(_gone[i].pair);
-            _pairs.Remove(_gone[i].pair.key);
-        }
-        _gone.Clear();
+        foreach (var kv in _previous)
+            if (!_current.ContainsKey(kv.Key)) _exits.Add(kv.Value);
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
     }
 
     private static void TestPair(Collider2D a, Collider2D b)
@@ -108,13 +90,8 @@ internal static partial class PhysicsWorld
         }
         if (Shape2D.Penetration(a.shape, b.shape, out _) < -ContactTolerance) return;
         long key = ContactPair.KeyOf(a, b);
-        ref var t = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool known);
-        if (known && t.step == _contactStep) return; // already found this step, through another cell
-        bool began = !known; // a known pair was found by the last step: it goes on
-        t.pair = new ContactPair(key, a, b);
-        t.step = _contactStep;
-        t.order = _found++;
-        if (began) _enters.Add(t.pair);
+        var pair = new ContactPair(key, a, b);
+        if (_current.TryAdd(key, pair) && !_previous.ContainsKey(key)) _enters.Add(pair);
     }
 
     /// <summary>Two solid dynamic bodies overlap: push both apart by inverse mass and stop their approach.</summary>
@@ -157,7 +134,7 @@ internal static partial class PhysicsWorld
             // An earlier hook may have removed one side: then this contact never began.
             if (!StillInContact(p))
             {
-                _pairs.Remove(p.key);
+                _previous.Remove(p.key);
                 continue;
             }
             Notify(p.a, p.b, true);
