@@ -34,6 +34,19 @@ public sealed class StoredSoundsTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_sound_device_a_host_that_plays_only_on_one_makes_and_loads_nothing()
+    {
+        Runtime.Reset();
+        var clips = GameSounds.Deferred();
+
+        var work = GameSounds.Start(clips, new ClipCache(_dir), deviceOnly: true);
+
+        Assert.Null(work);
+        Assert.All(clips.Values, c => Assert.Equal(AudioDataLoadState.Loading, c.loadState));
+        Assert.False(Directory.Exists(_dir));
+    }
+
+    [Fact]
     public void A_sound_whose_recipe_fails_is_logged_and_silent()
     {
         Runtime.Reset();

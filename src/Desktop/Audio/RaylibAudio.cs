@@ -5,15 +5,29 @@ namespace NumberIsles.Desktop.Audio;
 /// <summary>
 /// The engine's mix played through a raylib audio stream. The stream is refilled from the frame loop
 /// (not from the device thread) whenever one of its buffers has been played, so mixing stays on the
-/// main thread like the rest of the game.
+/// main thread like the rest of the game. Streamed clips (the music) play through raylib music streams
+/// of their own, opened while their source plays and closed when it stops, following the source's
+/// volume, pitch, pauses and restarts.
 /// </summary>
 public sealed class RaylibAudio : IAudioOutput, IDisposable
 {
     // 2048 frames per buffer (two of them queued) keeps ahead of frames as slow as 20 per second.
     private const int BufferFrames = 2048;
+    private const int MaxStreams = 8;
     private readonly float[] _buffer = new float[BufferFrames * 2];
     private AudioStream _stream;
     private AudioPull? _pull;
+    private readonly StreamedVoice[] _voices = new StreamedVoice[MaxStreams];
+    private readonly List<Playing> _playing = new(MaxStreams);
+
+    private sealed class Playing(AudioSource source, StreamedAudio audio, Music music)
+    {
+        public readonly AudioSource source = source;
+        public readonly StreamedAudio audio = audio;
+        public Music music = music;
+        public int start = -1;
+        public bool running, seen;
+    }
 
     private RaylibAudio(AudioStream stream, int rate)
     {
@@ -56,7 +70,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     public void Start(AudioPull pull) => _pull = pull;
     public void Stop() => _pull = null;
 
-    /// <summary>Refills every buffer the device has finished playing; called once a frame.</summary>
+    /// <summary>Refills every buffer the device has finished playing, and the music streams; called once a frame.</summary>
     public void Pump()
     {
         int guard = 0;
@@ -70,11 +84,75 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
                 fixed (float* p = _buffer) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
             }
         }
+        PumpStreams();
+    }
+
+    private void PumpStreams()
+    {
+        int n = _pull == null ? 0 : AudioEngine.StreamedVoices(_voices);
+        foreach (var p in _playing) p.seen = false;
+        for (int i = 0; i < n; i++)
+        {
+            ref var v = ref _voices[i];
+            var p = Find(v.source, v.audio);
+            if (!v.playing) continue; // stopped: let its stream go below
+            if (p == null)
+            {
+                if (!v.audible) continue; // nothing heard yet: nothing opened
+                var music = Raylib.LoadMusicStream(v.audio.path);
+                if (!Raylib.IsMusicValid(music)) continue;
+                _playing.Add(p = new Playing(v.source, v.audio, music));
+            }
+            p.seen = true;
+            p.music.Looping = v.loop;
+            if (!v.audible)
+            {
+                if (p.running) { Raylib.PauseMusicStream(p.music); p.running = false; }
+                continue;
+            }
+            Raylib.SetMusicVolume(p.music, v.gain);
+            Raylib.SetMusicPitch(p.music, v.pitch > 0.01f ? v.pitch : 0.01f);
+            if (p.start != v.start)
+            {
+                // Started (or started over): from where the mixer has the voice, usually its beginning.
+                Raylib.PlayMusicStream(p.music);
+                if (v.seconds > 0.05) Raylib.SeekMusicStream(p.music, (float)v.seconds);
+                p.start = v.start;
+                p.running = true;
+            }
+            else if (!p.running)
+            {
+                Raylib.ResumeMusicStream(p.music);
+                p.running = true;
+            }
+            Raylib.UpdateMusicStream(p.music);
+        }
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            if (_playing[i].seen) continue;
+            Close(_playing[i]);
+            _playing.RemoveAt(i);
+        }
+        Array.Clear(_voices, 0, n);
+    }
+
+    private Playing? Find(AudioSource source, StreamedAudio audio)
+    {
+        foreach (var p in _playing) if (ReferenceEquals(p.source, source) && ReferenceEquals(p.audio, audio)) return p;
+        return null;
+    }
+
+    private static void Close(Playing p)
+    {
+        Raylib.StopMusicStream(p.music);
+        Raylib.UnloadMusicStream(p.music);
     }
 
     public void Dispose()
     {
         _pull = null;
+        foreach (var p in _playing) Close(p);
+        _playing.Clear();
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }

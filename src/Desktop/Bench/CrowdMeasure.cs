@@ -12,10 +12,11 @@ namespace NumberIsles.Desktop.Bench;
 public sealed class CrowdMeasure : IFrameObserver
 {
     public const string Variable = "NUMBERISLES_MEASURE_CROWD";
-    private const int Warmup = 240, Frames = 900;
+    private const int Warmup = 240;
+    private readonly int Frames;
 
     private readonly int _enemies;
-    private readonly double[] _ms = new double[Frames], _step = new double[Frames];
+    private readonly double[] _ms, _step;
     private double _stepped;
     private readonly Stopwatch _clock = new();
     private long _quads, _allocated, _allocStart, _frameStart;
@@ -25,17 +26,26 @@ public sealed class CrowdMeasure : IFrameObserver
 
     private readonly IFrameRenderer _renderer;
 
-    private CrowdMeasure(int enemies, IFrameRenderer renderer)
+    private CrowdMeasure(int enemies, int frames, IFrameRenderer renderer)
     {
         _enemies = enemies;
+        Frames = frames;
+        _ms = new double[frames];
+        _step = new double[frames];
         _renderer = renderer;
     }
 
-    /// <summary>When the environment asks for the aid, attaches it: the driver's frames then run flat out at fixed steps.</summary>
+    /// <summary>
+    /// When the environment asks for the aid ("N" enemies, or "N/F" for F timed frames instead of 900), attaches it:
+    /// the driver's frames then run flat out at fixed steps.
+    /// </summary>
     public static void AttachTo(FrameDriver driver)
     {
-        if (!int.TryParse(Environment.GetEnvironmentVariable(Variable), out int n) || n <= 0) return;
-        driver.Attach(new CrowdMeasure(n, driver.renderer));
+        var v = (Environment.GetEnvironmentVariable(Variable) ?? "").Split('/');
+        int frames = 900;
+        if (v.Length == 2 && !(int.TryParse(v[1], out frames) && frames > 0)) return;
+        if (!int.TryParse(v[0], out int n) || n <= 0) return;
+        driver.Attach(new CrowdMeasure(n, frames, driver.renderer));
         driver.fixedStep = FrameDriver.FirstStep;
     }
 
@@ -78,7 +88,8 @@ public sealed class CrowdMeasure : IFrameObserver
         Array.Sort(_step);
         Console.WriteLine($"crowd: {_enemies} enemies, {Frames} frames after {Warmup} warm-up: median {_ms[Frames / 2]:F2} ms, " +
                           $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[Frames / 2]:F2}, p99 {_step[Frames * 99 / 100]:F2}), {_quads / Frames} quads a frame, " +
-                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all");
+                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all; " +
+                          $"resident {StartupMarks.ResidentKilobytes() / 1024.0:F1} MB, managed heap {GC.GetTotalMemory(true) / 1048576.0:F1} MB");
         done = true;
     }
 }

@@ -23,7 +23,9 @@ public static class HostSetup
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
         // Sounds rendered once are read back on later runs (and rendered again when the game's sound code changes).
-        GameSounds.cache = new ClipCache(Path.Combine(Application.persistentDataPath, "sounds"));
+        // Music is kept compressed and streamed while it plays; the short effects are held as samples.
+        GameSounds.cache = new ClipCache(Path.Combine(Application.persistentDataPath, "sounds")) { compressor = Audio.QoaCompressor.Instance };
+        GameSounds.workerStarted = Audio.LowPriority.ThisThread;
         NumberIsles.Sdk.ServicesSettings.remoteConfigOverride = options.remoteConfig;
         Application.urlOpener = BrowserOpener.Open;
         DeviceSettings.current = new DesktopDeviceSettings();

@@ -30,6 +30,7 @@ public sealed class WindowHost
         var typefaces = StartupWarmUp.Begin();
         var audio = new WindowAudio();
         var surface = new WindowSurface();
+        GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
         // rasteriser, on a worker while the window opens. The runtime belongs to whichever thread drives it, one
         // at a time: from the first frame on, this one.
@@ -37,7 +38,7 @@ public sealed class WindowHost
         {
             var log = HostSetup.Apply(_options, _boot);
             var driver = new FrameDriver(surface, new RaylibRenderer(typefaces.Result),
-                [.. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, audio.Open]);
+                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
             return (log, driver);
         });

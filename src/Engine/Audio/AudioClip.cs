@@ -54,6 +54,24 @@ public sealed class AudioClip : Object
         }
     }
 
+    /// <summary>Hands a deferred clip a stream of its samples, kept compressed and decoded by the output as it plays.</summary>
+    public void Complete(StreamedAudio audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
+        if (audio.channels is not (1 or 2) || audio.frequency <= 0 || audio.frames < 0) throw new ArgumentException("Not a playable stream.", nameof(audio));
+        lock (AudioEngine.gate)
+        {
+            if (_state != AudioDataLoadState.Loading) throw new InvalidOperationException($"Clip '{name}' already has its samples.");
+            stream = audio;
+            channels = audio.channels;
+            frequency = audio.frequency;
+            _state = AudioDataLoadState.Loaded;
+        }
+    }
+
+    /// <summary>The stream the samples are played from, when they are not held in memory.</summary>
+    public StreamedAudio? stream { get; private set; }
+
     /// <summary>Hands a deferred clip the samples of <paramref name="rendered"/>, which it then shares.</summary>
     public void Complete(AudioClip rendered) => Complete(rendered._data, rendered.channels, rendered.frequency);
 
@@ -65,7 +83,7 @@ public sealed class AudioClip : Object
     }
 
     /// <summary>Sample frames per channel (0 while a deferred clip is loading).</summary>
-    public int samples => _data.Length / channels;
+    public int samples => stream?.frames ?? _data.Length / channels;
 
     /// <summary>Interleaved channels per frame (1 mono, 2 stereo).</summary>
     public int channels { get; private set; }
@@ -76,12 +94,13 @@ public sealed class AudioClip : Object
     /// <summary>Duration in seconds.</summary>
     public float length => (float)samples / frequency;
 
-    /// <summary>The interleaved samples (read-only view).</summary>
+    /// <summary>The interleaved samples (read-only view; empty for a streamed clip).</summary>
     public ReadOnlySpan<float> data => _data;
 
     /// <summary>Copies samples starting at frame <paramref name="offsetFrames"/> into <paramref name="destination"/>.</summary>
     public bool GetData(Span<float> destination, int offsetFrames)
     {
+        if (stream != null) return false;
         int start = offsetFrames * channels;
         if (start < 0 || start > _data.Length) return false;
         int n = Math.Min(destination.Length, _data.Length - start);

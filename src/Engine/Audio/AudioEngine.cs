@@ -137,6 +137,31 @@ public static class AudioEngine
         SoftClip(mix);
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the sources whose clip is streamed (see <see cref="StreamedAudio"/>),
+    /// for an output that plays those streams itself; returns how many (at most the span's length).
+    /// </summary>
+    public static int StreamedVoices(Span<StreamedVoice> into)
+    {
+        int n = 0;
+        lock (gate)
+        {
+            float master = _masterVolume;
+            bool held = paused;
+            for (int i = 0; i < _count && n < into.Length; i++)
+            {
+                var s = _sources[i];
+                if (s.clip is not { stream: { } audio } clip) continue;
+                into[n++] = new StreamedVoice
+                {
+                    source = s, audio = audio, playing = s.playing, audible = s.playing && !s.paused && !held,
+                    gain = GainOf(s) * master, pitch = s.pitch, loop = s.loop, seconds = s.position / clip.frequency, start = s.starts,
+                };
+            }
+        }
+        return n;
+    }
+
     private static float GainOf(AudioSource s)
     {
         if (s.mute) return 0f;
@@ -159,7 +184,8 @@ public static class AudioEngine
             if (!loop) return true;
             pos %= len;
         }
-        if (g0 == 0f && g1 == 0f)
+        // A streamed clip is heard through the output's own stream (see StreamedVoices); here it only keeps its place.
+        if ((g0 == 0f && g1 == 0f) || clip.stream != null)
         {
             // Nothing to hear: keep the place only.
             pos += step * frames;

@@ -16,6 +16,7 @@ public sealed class AudioSource : Behaviour
     internal bool paused;
     internal bool fresh;
     internal float lastGain;
+    internal int starts;
 
     /// <summary>The clip <see cref="Play"/> plays; changing it stops the current play.</summary>
     public AudioClip? clip
@@ -66,7 +67,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!CanPlay()) return;
         if (_clip == null) return;
-        lock (AudioEngine.gate) { position = 0; playing = true; paused = false; fresh = true; }
+        lock (AudioEngine.gate) { position = 0; playing = true; paused = false; fresh = true; starts++; }
     }
 
     /// <summary>Holds the play where it is.</summary>

@@ -18,6 +18,10 @@ internal sealed class BroadphaseGrid
     private int[] _cellX = new int[256];
     private int[] _cellY = new int[256];
     private int _count;
+    // Each item's box (centre and half size), kept side by side so a pair search reads neighbours' boxes
+    // from one array instead of from every collider object in turn.
+    private Vector2[] _centre = new Vector2[256];
+    private Vector2[] _half = new Vector2[256];
 
     /// <summary>Items too big to list per cell; every query and pair search looks at them directly.</summary>
     public readonly List<int> large = new(8);
@@ -30,6 +34,11 @@ internal sealed class BroadphaseGrid
         while (want < expectedItems * 2) want <<= 1;
         if (_heads.Length < want) _heads = new int[want];
         _mask = want - 1;
+        if (_centre.Length < expectedItems)
+        {
+            _centre = new Vector2[expectedItems * 2];
+            _half = new Vector2[expectedItems * 2];
+        }
         Array.Fill(_heads, -1, 0, want);
         _count = 0;
         large.Clear();
@@ -52,6 +61,27 @@ internal sealed class BroadphaseGrid
                 AddEntry(item, x, y);
         return true;
     }
+
+    /// <summary>Keeps the item's box for <see cref="BoundsOverlap"/>; items are numbered below the count given to <see cref="Begin"/>.</summary>
+    public void SetBox(int item, Vector2 centre, Vector2 half)
+    {
+        _centre[item] = centre;
+        _half[item] = half;
+    }
+
+    /// <summary>Moves a kept box (its shape was pushed during the search).</summary>
+    public void MoveBox(int item, Vector2 centre) => _centre[item] = centre;
+
+    /// <summary>The kept boxes' overlap test, as <see cref="Shape2D.BoundsOverlap"/> does it on the shapes.</summary>
+    public bool BoundsOverlap(int a, int b, float tolerance)
+    {
+        var ca = _centre[a]; var cb = _centre[b];
+        var ha = _half[a]; var hb = _half[b];
+        return MathF.Abs(ca.X - cb.X) <= ha.X + hb.X + tolerance && MathF.Abs(ca.Y - cb.Y) <= ha.Y + hb.Y + tolerance;
+    }
+
+    /// <summary>The kept box's lower corner.</summary>
+    public Vector2 Min(int item) => _centre[item] - _half[item];
 
     /// <summary>The first entry of the cell's hash chain (-1 when empty); entries of other cells may share it.</summary>
     public int Head(int x, int y) => _heads[Hash(x, y)];

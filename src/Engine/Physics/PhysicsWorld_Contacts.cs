@@ -30,6 +30,7 @@ internal static partial class PhysicsWorld
             if (c.skipped) continue;
             var body = c.body;
             if (body != null && body.stepDelta != Vector2.Zero) c.shape.Translate(body.stepDelta);
+            grid.SetBox(i, c.shape.centre, c.shape.half);
             c.large = !grid.Insert(i, c.shape.min - padding, c.shape.max + padding);
         }
 
@@ -46,12 +47,13 @@ internal static partial class PhysicsWorld
                     {
                         int j = grid.Item(e);
                         if (j <= i || !grid.IsIn(e, x, y)) continue;
-                        var b = _colliders[j]!;
-                        if (!Shape2D.BoundsOverlap(a.shape, b.shape, pad)) continue;
+                        // The grid's copies of the boxes are the shapes' own (pushes move both), read without visiting the collider.
+                        if (!grid.BoundsOverlap(i, j, pad)) continue;
                         // A pair sharing several cells is handled only in the cell holding the corner of their common box.
-                        if (grid.Cell(MathF.Max(a.shape.min.X, b.shape.min.X) - pad) != x) continue;
-                        if (grid.Cell(MathF.Max(a.shape.min.Y, b.shape.min.Y) - pad) != y) continue;
-                        TestPair(a, b);
+                        Vector2 minA = grid.Min(i), minB = grid.Min(j);
+                        if (grid.Cell(MathF.Max(minA.X, minB.X) - pad) != x) continue;
+                        if (grid.Cell(MathF.Max(minA.Y, minB.Y) - pad) != y) continue;
+                        TestPair(a, _colliders[j]!);
                     }
         }
 
@@ -104,6 +106,8 @@ internal static partial class PhysicsWorld
         bb.position += pushB;
         a.shape.Translate(pushA);
         b.shape.Translate(pushB);
+        if (a.slot >= 0) _grid.MoveBox(a.slot, a.shape.centre);
+        if (b.slot >= 0) _grid.MoveBox(b.slot, b.shape.centre);
         float approach = Vector2.Dot(ba.velocity - bb.velocity, n);
         if (approach < 0f)
         {

@@ -12,11 +12,20 @@ internal sealed class DrawOrderList<T>(Comparison<T> compare) where T : class
 
     public int Count => _items.Count;
 
-    /// <summary>Adds an item and returns its enable serial (later enables sort after earlier ones on ties).</summary>
-    public int Add(T item)
+    /// <summary>Adds an item, setting its enable serial (later enables sort after earlier ones on ties) before placing it.</summary>
+    public void Add(T item, ref int serial)
     {
-        _items.Add(item);
-        return ++_serial;
+        // The serial is set first, then the item is placed where the current order puts it, so a crowd
+        // enabled in one frame does not leave the sort below walking each newcomer down a long list.
+        serial = ++_serial;
+        int lo = 0, hi = _items.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (compare(_items[mid], item) > 0) hi = mid;
+            else lo = mid + 1;
+        }
+        _items.Insert(lo, item);
     }
 
     public void Remove(T item)

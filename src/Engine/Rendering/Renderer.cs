@@ -26,7 +26,7 @@ public abstract class Renderer : Behaviour
     // Registered here rather than in OnEnable so subclasses that override OnEnable cannot forget it.
     internal override void InternalEnable()
     {
-        _enableSerial = enabledRenderers.Add(this);
+        enabledRenderers.Add(this, ref _enableSerial);
         base.InternalEnable();
     }
 

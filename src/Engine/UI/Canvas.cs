@@ -44,7 +44,7 @@ public sealed class Canvas : Behaviour
 
     internal override void InternalEnable()
     {
-        _enableSerial = enabledCanvases.Add(this);
+        enabledCanvases.Add(this, ref _enableSerial);
         base.InternalEnable();
     }
 

@@ -42,6 +42,30 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
+    public void Contacts_that_end_together_end_in_the_order_they_began_and_a_lasting_one_is_not_begun_again()
+    {
+        Runtime.Reset();
+        var (hero, heroLog) = Circle("hero", new Vector2(0, 0), radius: 2f);
+        foreach (var (name, x, y) in new[] { ("c", 1f, 0f), ("a", -1f, 0.5f), ("d", 0f, -1f), ("b", 0.5f, 1f) })
+            Box(name, new Vector2(x, y), new Vector2(0.5f, 0.5f));
+        Box("stays", new Vector2(8f, 0f), new Vector2(0.5f, 0.5f));
+        Steps(3);
+        var began = heroLog.events.ToArray();
+
+        Place(hero, 8f, 0f);
+        Steps(3);
+        Place(hero, 0f, 0f);
+        Steps(1);
+
+        Assert.Equal(4, began.Length);
+        Assert.All(began, e => Assert.StartsWith("enter ", e));
+        var later = heroLog.events.Skip(4).ToArray();
+        Assert.Equal(began.Select(e => "exit " + e[6..]), later.Where(e => e.StartsWith("exit ", StringComparison.Ordinal) && e != "exit stays").Take(4));
+        Assert.Equal(1, heroLog.Enters("stays"));
+        Assert.Equal(2, heroLog.Enters("a"));
+    }
+
+    [Fact]
     public void Hooks_reach_the_body_owner_when_the_collider_is_on_a_child()
     {
         Runtime.Reset();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using NumberIsles.Desktop.Bench;
 using NumberIsles.Desktop.Hosting;
@@ -7,16 +6,21 @@ using NumberIsles.Tools.Cli;
 namespace NumberIsles.Tools.Bench;
 
 /// <summary>
-/// Launches a bare raylib window and the game in turn, several rounds, and prints the medians of
-/// launch → first frame, launch → everything drawn (the boot, and the level started directly) and
-/// the resident memory at the first frame, each beside the bare window's and as a ratio.
-/// The times are taken here, from starting the process to reading its milestone line.
+/// Launches a bare raylib window (a program of its own, NumberIsles.BareWindow, beside this one) and
+/// the game in turn, several rounds, and prints for each: launch → first frame shown, → everything
+/// drawn, → process exit (each process stops after that frame), the CPU time the process used, and
+/// its peak resident memory over the whole run, as min / median / max and as ratios to the bare window
+/// of the same round. The game is launched first-time (an empty data folder, so its sounds are still
+/// to be made) and as on later runs (the folder holds the stored sounds), both the usual boot and the
+/// level started directly. Everything is taken from outside: timed from spawning the process, CPU and
+/// memory from the kernel's accounting when it is reaped.
 /// </summary>
 public sealed class StartupBench(int rounds)
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+    public const string BareWindowProgram = "NumberIsles.BareWindow";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    private sealed record Launch(double firstFrameMs, double drawnMs, long firstFrameKb);
+    private static readonly string[] Figures = { "first frame", "all drawn", "exit", "CPU", "peak memory" };
 
     public int Run()
     {
@@ -25,106 +29,114 @@ public sealed class StartupBench(int rounds)
             Console.Error.WriteLine("error: " + noDisplay.message);
             return noDisplay.exitCode;
         }
-        string data = Path.Combine(Path.GetTempPath(), "numberisles-startup-" + Environment.ProcessId);
-        var kinds = new (string label, string[] args)[]
+        string? bare = FindBareWindow();
+        if (bare == null)
         {
-            ("bare raylib window", ["--bare-window"]),
-            ("... drawing one texture", ["--bare-window", "textured"]),
-            ("game, usual boot", ["--data-dir", data]),
-            ("game, --scene SceneLevel", ["--data-dir", data, "--scene", GameBoot.LevelSceneName]),
+            Console.Error.WriteLine($"error: the bare window program '{BareWindowProgram}' is not beside this one ({AppContext.BaseDirectory}); " +
+                                    "publish bench/BareWindow into the same folder (see the README's Benchmarks).");
+            return ExitCodes.Unavailable;
+        }
+        string root = Path.Combine(Path.GetTempPath(), "numberisles-startup-" + Environment.ProcessId);
+        string later = Path.Combine(root, "later");
+        var kinds = new (string label, Func<int, string[]> args)[]
+        {
+            ("bare raylib window", _ => [bare]),
+            ("game, first launch", r => Game(["--data-dir", Path.Combine(root, "first-" + r)])),
+            ("game, later launch", _ => Game(["--data-dir", later])),
+            ("game, later, SceneLevel", _ => Game(["--data-dir", later, "--scene", GameBoot.LevelSceneName])),
         };
-        var results = new List<Launch>[kinds.Length];
-        for (int k = 0; k < kinds.Length; k++) results[k] = new List<Launch>();
+        var results = new List<ChildLaunch.Result>[kinds.Length];
+        for (int k = 0; k < kinds.Length; k++) results[k] = new List<ChildLaunch.Result>();
         try
         {
-            // One launch of each first: the disk cache is warm and the data folder holds its stored sounds, as on a player's second run.
-            foreach (var kind in kinds) if (Launch1(kind.args) == null) return 1;
+            Directory.CreateDirectory(root);
+            // The later launches find the sounds a player's earlier run stored.
+            if (!BenchSounds.Store(Path.Combine(later, "sounds"), TimeSpan.FromMinutes(5)))
+            {
+                Console.Error.WriteLine("start-up: the sounds could not be made for the later launches.");
+                return 1;
+            }
+            // One unmeasured launch of each first, so the disk cache holds every program and library.
+            for (int k = 0; k < kinds.Length; k++) if (ChildLaunch.Run(kinds[k].args(-1), Limit) == null) return 1;
             for (int r = 0; r < rounds; r++)
                 for (int k = 0; k < kinds.Length; k++)
                 {
-                    var launch = Launch1(kinds[k].args);
+                    var launch = ChildLaunch.Run(kinds[k].args(r), Limit);
                     if (launch == null) return 1;
                     results[k].Add(launch);
                 }
         }
         finally
         {
-            try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         Print(kinds.Select(k => k.label).ToArray(), results);
         return 0;
     }
 
-    private static void Print(string[] labels, List<Launch>[] results)
+    // The player's executable, published beside the tools.
+    private static string[] Game(string[] args)
+    {
+        var game = GameProgram.StartInfo();
+        // The launcher spawns by path, so a program found on PATH (dotnet) is looked up here.
+        string exe = Path.IsPathRooted(game.FileName) ? game.FileName
+            : (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Select(d => Path.Combine(d, game.FileName)).FirstOrDefault(File.Exists) ?? game.FileName;
+        var argv = new List<string> { exe };
+        argv.AddRange(game.ArgumentList);
+        argv.AddRange(args);
+        argv.Add("--startup-marks");
+        return argv.ToArray();
+    }
+
+    private static string? FindBareWindow()
+    {
+        foreach (var dir in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(Environment.ProcessPath) ?? "" })
+        {
+            var path = Path.Combine(dir, BareWindowProgram);
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    private static double Pick(ChildLaunch.Result l, int figure) => figure switch
+    {
+        0 => l.firstFrameMs,
+        1 => l.drawnMs,
+        2 => l.exitMs,
+        3 => l.cpuMs,
+        _ => l.peakKb / 1024.0,
+    };
+
+    private static void Print(string[] labels, List<ChildLaunch.Result>[] results)
     {
         var bare = results[0];
-        double bareFirst = Median(bare, l => l.firstFrameMs), bareDrawn = Median(bare, l => l.drawnMs), bareKb = Median(bare, l => l.firstFrameKb);
-        Console.WriteLine($"start-up: medians of {bare.Count} launches each, taken in turn");
-        Console.WriteLine($"  {"",-26} {"first frame",12} {"ratio",6} {"all drawn",10} {"ratio",6} {"memory at first frame",22} {"ratio",6}");
-        for (int k = 0; k < labels.Length; k++)
+        Console.WriteLine($"start-up: {bare.Count} rounds, each launching every row once in turn; min / median / max, " +
+                          "then the ratio to the bare window of the same round (min / median / max)");
+        for (int f = 0; f < Figures.Length; f++)
         {
-            double first = Median(results[k], l => l.firstFrameMs), drawn = Median(results[k], l => l.drawnMs), kb = Median(results[k], l => l.firstFrameKb);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {labels[k],-26} {first,9:F0} ms {first / bareFirst,5:F2}x {drawn,7:F0} ms {drawn / bareDrawn,5:F2}x {kb / 1024,19:F0} MB {kb / bareKb,5:F2}x"));
-        }
-    }
-
-    private static ProcessStartInfo Self()
-    {
-        var info = new ProcessStartInfo(Environment.ProcessPath!);
-        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(StartupBench).Assembly.Location);
-        return info;
-    }
-
-    private static double Median(List<Launch> launches, Func<Launch, double> pick)
-    {
-        var v = launches.Select(pick).Order().ToArray();
-        return v.Length == 0 ? 0 : v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
-    }
-
-    // Starts the bare window (this program again) or the player's executable with the given flags and waits for its "drawn" milestone.
-    private static Launch? Launch1(string[] args)
-    {
-        var info = args[0] == "--bare-window" ? Self() : GameProgram.StartInfo();
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
-        info.UseShellExecute = false;
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.ArgumentList.Add("--startup-marks");
-        var clock = Stopwatch.StartNew();
-        using var child = Process.Start(info);
-        if (child == null) { Console.Error.WriteLine("start-up: could not launch the game."); return null; }
-        child.ErrorDataReceived += static (_, _) => { };
-        child.BeginErrorReadLine();
-        double first = -1, drawn = -1;
-        long kb = 0;
-        var reading = Task.Run(() =>
-        {
-            string? line;
-            while ((line = child.StandardOutput.ReadLine()) != null)
+            string unit = f == 4 ? "MB" : "ms";
+            Console.WriteLine($"  {Figures[f]} ({unit})");
+            for (int k = 0; k < labels.Length; k++)
             {
-                if (!line.StartsWith(StartupMarks.Prefix, StringComparison.Ordinal)) continue;
-                double at = clock.Elapsed.TotalMilliseconds;
-                var parts = line[StartupMarks.Prefix.Length..].Split(' ');
-                if (parts[0] == "first-frame")
-                {
-                    first = at;
-                    kb = long.Parse(parts[2], CultureInfo.InvariantCulture);
-                }
-                else if (parts[0] == "drawn") drawn = at;
+                var v = results[k].Select(l => Pick(l, f)).ToArray();
+                var ratio = results[k].Select((l, r) => Pick(l, f) / Pick(bare[r], f)).ToArray();
+                string line = string.Create(CultureInfo.InvariantCulture,
+                    $"    {labels[k],-26} {Stats.Min(v),7:F0} {Stats.Median(v),7:F0} {Stats.Max(v),7:F0}");
+                if (k > 0) line += string.Create(CultureInfo.InvariantCulture, $"   {Stats.Min(ratio),5:F2}x {Stats.Median(ratio),5:F2}x {Stats.Max(ratio),5:F2}x");
+                Console.WriteLine(line);
             }
-        });
-        if (!reading.Wait(Limit) || !child.WaitForExit(Limit))
-        {
-            child.Kill(entireProcessTree: true);
-            Console.Error.WriteLine($"start-up: '{string.Join(' ', args)}' did not finish within {Limit.TotalSeconds:F0} s.");
-            return null;
         }
-        if (first < 0 || drawn < 0)
+    }
+
+    private static class Stats
+    {
+        public static double Min(double[] v) => v.Min();
+        public static double Max(double[] v) => v.Max();
+        public static double Median(double[] v)
         {
-            Console.Error.WriteLine($"start-up: '{string.Join(' ', args)}' exited ({child.ExitCode}) before its first frame was drawn.");
-            return null;
+            var s = v.Order().ToArray();
+            return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
         }
-        return new Launch(first, drawn, kb);
     }
 }
