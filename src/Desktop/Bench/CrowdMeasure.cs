@@ -13,7 +13,7 @@ public sealed class CrowdMeasure : IFrameObserver
 {
     public const string Variable = "NUMBERISLES_MEASURE_CROWD";
     private const int Warmup = 240;
-    private readonly int Frames;
+    private readonly int _frames;
 
     private readonly int _enemies;
     private readonly double[] _ms, _step;
@@ -29,7 +29,7 @@ public sealed class CrowdMeasure : IFrameObserver
     private CrowdMeasure(int enemies, int frames, IFrameRenderer renderer)
     {
         _enemies = enemies;
-        Frames = frames;
+        _frames = frames;
         _ms = new double[frames];
         _step = new double[frames];
         _renderer = renderer;
@@ -82,13 +82,13 @@ public sealed class CrowdMeasure : IFrameObserver
             _quads += _renderer.lastStats.quads;
         }
         _frame++;
-        if (_frame < Warmup + Frames) return;
+        if (_frame < Warmup + _frames) return;
         _allocated = GC.GetAllocatedBytesForCurrentThread() - _allocStart;
         Array.Sort(_ms);
         Array.Sort(_step);
-        Console.WriteLine($"crowd: {_enemies} enemies, {Frames} frames after {Warmup} warm-up: median {_ms[Frames / 2]:F2} ms, " +
-                          $"p99 {_ms[Frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[Frames / 2]:F2}, p99 {_step[Frames * 99 / 100]:F2}), {_quads / Frames} quads a frame, " +
-                          $"{(double)_allocated / Frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all; " +
+        Console.WriteLine($"crowd: {_enemies} enemies, {_frames} frames after {Warmup} warm-up: median {_ms[_frames / 2]:F2} ms, " +
+                          $"p99 {_ms[_frames * 99 / 100]:F2} ms, max {_ms[^1]:F2} ms (the step alone: median {_step[_frames / 2]:F2}, p99 {_step[_frames * 99 / 100]:F2}), {_quads / _frames} quads a frame, " +
+                          $"{(double)_allocated / _frames:F1} bytes allocated a frame on average, {_allocatingFrames} frames allocated at all; " +
                           $"resident {StartupMarks.ResidentKilobytes() / 1024.0:F1} MB, managed heap {GC.GetTotalMemory(true) / 1048576.0:F1} MB");
         done = true;
     }

@@ -99,7 +99,8 @@ public static class CrashReport
         {
             while (Starts(log) <= before) Thread.Sleep(20);
             throw new InvalidOperationException($"A crash asked for with {ForceVariable}.");
-        }) { IsBackground = true, Name = "forced crash" }.Start();
+        })
+        { IsBackground = true, Name = "forced crash" }.Start();
     }
 
     // How many runs the log has seen start.

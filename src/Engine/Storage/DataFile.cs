@@ -16,12 +16,12 @@ public static partial class DataFile
         int type = FileType(Path.GetFullPath(path));
         return type switch
         {
-            0 or S_IFREG => null,
-            S_IFIFO => "a named pipe",
-            S_IFCHR => "a character device",
-            S_IFBLK => "a block device",
-            S_IFSOCK => "a socket",
-            S_IFDIR => "a folder",
+            0 or RegularType => null,
+            PipeType => "a named pipe",
+            CharDeviceType => "a character device",
+            BlockDeviceType => "a block device",
+            SocketType => "a socket",
+            FolderType => "a folder",
             _ => "not a regular file",
         };
     }

@@ -5,8 +5,8 @@ namespace NumberIsles.Engine;
 // The file type, read with the system's own call: .NET tells folders from files but nothing finer.
 public static partial class DataFile
 {
-    private const int S_IFMT = 0xF000, S_IFIFO = 0x1000, S_IFCHR = 0x2000, S_IFDIR = 0x4000,
-        S_IFBLK = 0x6000, S_IFREG = 0x8000, S_IFSOCK = 0xC000;
+    private const int TypeMask = 0xF000, PipeType = 0x1000, CharDeviceType = 0x2000, FolderType = 0x4000,
+        BlockDeviceType = 0x6000, RegularType = 0x8000, SocketType = 0xC000;
 
     // 0 when there is nothing there, or the type cannot be read on this system (then nothing is refused).
     private static unsafe int FileType(string full)
@@ -24,7 +24,7 @@ public static partial class DataFile
         if (result != 0) return 0; // ENOENT, ENOTDIR: nothing there; anything else is found out by the open itself
         // struct statx keeps stx_mode at byte 28 on every Linux; macOS's struct stat keeps st_mode at byte 4.
         int mode = OperatingSystem.IsLinux() ? *(ushort*)(buffer + 28) : *(ushort*)(buffer + 4);
-        return mode & S_IFMT;
+        return mode & TypeMask;
     }
 
     private const int AT_FDCWD = -100;

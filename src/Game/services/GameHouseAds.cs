@@ -32,7 +32,8 @@ public sealed class GameHouseAds : IHouseAdCreatives
         if (InArena()) return null;
         if (EndlessLocked(out int unlock))
             return Promote(format, "Endless Mode", $"Clear Lv.{unlock} to open the arena of fifteen foes", $"Opens after Lv.{unlock}", "Locked",
-                Palette.Orange, null, EndlessLocked, "1") with { locked = true };
+                Palette.Orange, null, EndlessLocked, "1") with
+            { locked = true };
         return Promote(format, "Endless Mode", "Fifteen foes, one arena: how big can you grow?", "Beat 15 foes at once", "Play",
             Palette.Orange, ToArena, () => !EndlessLocked() && !InArena(), "1");
     }
@@ -51,7 +52,8 @@ public sealed class GameHouseAds : IHouseAdCreatives
         string[] looks = { FighterSkins.Character(1, FighterSkins.CharacterRanks), "weapon/1.8" };
         if (EndlessLocked(out int unlock))
             return Promote(format, "New looks to win", $"Rare skins wait in the arena that opens after Lv.{unlock}", $"Opens after Lv.{unlock}", "Locked",
-                Palette.Purple, null, EndlessLocked, looks) with { locked = true };
+                Palette.Purple, null, EndlessLocked, looks) with
+            { locked = true };
         return Promote(format, "New looks to win", "Claim rare skins in the endless arena", "Rare skins await", "Claim",
             Palette.Purple, ToArena, () => !EndlessLocked() && !InArena(), looks);
     }

@@ -119,7 +119,8 @@ public static class GameSounds
                     }
                 }
                 finally { finished.SetResult(); }
-            }) { IsBackground = true, Name = "sound design", Priority = ThreadPriority.BelowNormal }.Start();
+            })
+            { IsBackground = true, Name = "sound design", Priority = ThreadPriority.BelowNormal }.Start();
         }
         return Task.WhenAll(done);
     }
