@@ -1,3 +1,4 @@
+using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Rendering;
 
@@ -34,34 +35,6 @@ public class FrameDriverPacingTests
         public void Present() { presented++; now = _frameStart + _period; }
         public void Discard() { }
         public void Keep() { kept++; now = _frameStart + _period; }
-    }
-
-    // Draws nothing and lacks no picture; counts the frames it was asked to draw.
-    private sealed class FakeRenderer : IFrameRenderer
-    {
-        public int drawn;
-        public void BeginFrame(CameraView camera) => drawn++;
-        public void BeginSpace(RenderSpace space) { }
-        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) { }
-        public void DrawRect(in Matrix3x2 transform, Color color) { }
-        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) { }
-        public void EndFrame() { }
-        public ScreenRect viewport { get; set; }
-        public bool BeginPatch() => true;
-        public ScreenRect? clip { get; set; }
-        public void EndPatch() { }
-        public long uploadBudgetTicks { get; set; }
-        public RenderStats lastStats => default;
-        public int rebuilds => 0;
-        public int lastFrameMissing => 0;
-        public bool lastFrameComplete => true;
-        public bool settled => true;
-        public void PackWithoutDrawing() { }
-        public int Foresee(Action<IRenderer> draws) => 0;
-        public void Dispatch() { }
-        public void Finish() { }
-        public void UseQuietFrame() { }
-        public void UseIdleFrame() { }
     }
 
     private sealed class Drifter : Behaviour
@@ -103,11 +76,11 @@ public class FrameDriverPacingTests
         Application.targetFrameRate = 150;
         SceneManager.LoadScene("one");
         var surface = new FakeSurface { hidden = hidden };
-        var renderer = new FakeRenderer();
+        var renderer = new CountingRenderer();
         var driver = new FrameDriver(surface, renderer, []);
         driver.Frame();
         driver.Frame();
-        int drawnBefore = renderer.drawn;
+        int drawnBefore = (int)renderer.frames;
         float gameBefore = Time.time;
 
         const double Seconds = 10;
@@ -115,7 +88,7 @@ public class FrameDriverPacingTests
         while (surface.now - start < Seconds) driver.Frame();
 
         Assert.Equal(rate, surface.rate);
-        int drawn = renderer.drawn - drawnBefore;
+        int drawn = (int)renderer.frames - drawnBefore;
         Assert.InRange(drawn, leastDrawnASecond * Seconds - 1, mostDrawnASecond * Seconds + 1);
         // Seen or not, the game's time goes on with the clock: what it does meanwhile is its own pause rules' business.
         Assert.InRange(Time.time - gameBefore, Seconds - 0.5, Seconds + 0.5);
@@ -128,7 +101,7 @@ public class FrameDriverPacingTests
         SceneManager.AddToBuild("one", 0, () => new OnePicture(0f));
         SceneManager.LoadScene("one");
         var started = new List<string>();
-        var driver = new FrameDriver(new FakeSurface(), new FakeRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
+        var driver = new FrameDriver(new FakeSurface(), new CountingRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
         driver.Prepare(2, 540, 960);
         Assert.Empty(started);
         for (int i = 0; i < 5; i++) driver.Frame();
