@@ -1,4 +1,3 @@
-using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Frames;
 using NumberIsles.Desktop.Rendering;
 
@@ -76,7 +75,7 @@ public class FrameDriverPacingTests
         Application.targetFrameRate = 150;
         SceneManager.LoadScene("one");
         var surface = new FakeSurface { hidden = hidden };
-        var renderer = new CountingRenderer();
+        var renderer = new Hosting.CountingRenderer();
         var driver = new FrameDriver(surface, renderer, []);
         driver.Frame();
         driver.Frame();
@@ -101,7 +100,7 @@ public class FrameDriverPacingTests
         SceneManager.AddToBuild("one", 0, () => new OnePicture(0f));
         SceneManager.LoadScene("one");
         var started = new List<string>();
-        var driver = new FrameDriver(new FakeSurface(), new CountingRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
+        var driver = new FrameDriver(new FakeSurface(), new Hosting.CountingRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
         driver.Prepare(2, 540, 960);
         Assert.Empty(started);
         for (int i = 0; i < 5; i++) driver.Frame();
