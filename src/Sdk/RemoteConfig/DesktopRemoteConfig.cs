@@ -67,7 +67,7 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
     {
         if (_address == null)
         {
-            Debug.LogWarning(_refused != null
+            Warn(_refused != null
                 ? $"Remote configuration: the address of {_refused} was refused; nothing is fetched this run."
                 : "Remote configuration: no address is set (services.json remoteConfig.url or --remote-config); the defaults stay.");
             return null;
@@ -117,9 +117,9 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
         return null;
     }
 
-    private static IReadOnlyDictionary<string, string>? Failed(string where, string why)
+    private IReadOnlyDictionary<string, string>? Failed(string where, string why)
     {
-        Debug.LogWarning($"Remote configuration: the fetch from {where} failed ({why}); the values in force stay.");
+        Warn($"Remote configuration: the fetch from {where} failed ({why}); the values in force stay.");
         return null;
     }
 }

@@ -12,6 +12,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
     private Dictionary<string, string> _active = new();
     private IReadOnlyDictionary<string, string>? _fetched;
     private DateTime _fetchedAt;
+    private volatile int _fetchWorld;
 
     public LastFetchStatus lastFetchStatus { get; private set; } = LastFetchStatus.Pending;
 
@@ -29,16 +30,18 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         if (_fetched != null && cacheExpiration > TimeSpan.Zero && Clock.Now - _fetchedAt < cacheExpiration) return Task.CompletedTask;
         // Completed on the frame loop; what waits on it is handed back there at once, never through a busy worker.
         var done = new TaskCompletionSource();
+        int world = _fetchWorld = MainThread.world;
         (downloadsOnWorker ? Task.Run(Download) : Download()).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
-            if (t.IsFaulted) Debug.LogError("Remote configuration: the fetch failed (" + LogText.Cut(t.Exception!.GetBaseException().Message) + "); the defaults stay.");
+            string? fault = t.IsFaulted ? LogText.Cut(t.Exception!.GetBaseException().Message) : null;
             MainThread.Post(() =>
             {
+                if (fault != null) Debug.LogError("Remote configuration: the fetch failed (" + fault + "); the defaults stay.");
                 if (values != null) { _fetched = values; _fetchedAt = Clock.Now; }
                 lastFetchStatus = values != null ? LastFetchStatus.Success : LastFetchStatus.Failure;
                 done.SetResult();
-            });
+            }, world);
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return done.Task;
     }
@@ -59,6 +62,10 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         _active = new Dictionary<string, string>(values);
         hasActivatedValues = true;
     }
+
+    /// <summary>Logs a warning about the download under way from the frame loop, so that a download outliving its
+    /// world says nothing into the next one.</summary>
+    protected void Warn(string line) => MainThread.Post(() => Debug.LogWarning(line), _fetchWorld);
 
     /// <summary>Called on the frame loop when fetched values were put in force.</summary>
     protected virtual void Activated(IReadOnlyDictionary<string, string> values) { }
