@@ -31,10 +31,7 @@ public static class Program
             (o.help ? Console.Out : Console.Error).WriteLine(ToolCommandLine.Usage);
             return o.help ? 0 : ExitCodes.Usage;
         }
-        // The benchmarks keep their data in a folder of their own, and the bare window they measure
-        // against must do no more than open.
         StartupMarks.enabled = o.host.startupMarks;
-        if (o.bareWindow) return BareWindow.RunOnce(o.bareTextured);
         if (o.benchStartup is int rounds) return new StartupBench(rounds).Run();
         if (o.benchScene != null) return new SceneBench(o.benchScene, o.host, Boot).Run();
         if (Check(o) is HostFailure failure)

@@ -38,10 +38,6 @@ public static class ToolCommandLine
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         o = o with { benchStartup = CommandLine.Int(args, ref i, ref error, allowNegative: false, positive: true, what: "number of rounds") };
                     break;
-                case "--bare-window":
-                    o = o with { bareWindow = true };
-                    if (i + 1 < args.Count && args[i + 1] == "textured") { o = o with { bareTextured = true }; i++; }
-                    break;
                 case "--solve":
                     bool named = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
                     o = o with { solve = named ? args[++i] : Solve.SolveMode.DefaultPlot };

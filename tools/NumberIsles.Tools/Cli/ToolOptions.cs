@@ -15,10 +15,6 @@ public sealed record ToolOptions
     public int? benchStartup { get; init; }
     /// <summary>The scripted scene the frame-time benchmark plays.</summary>
     public string? benchScene { get; init; }
-    /// <summary>Show one frame of an empty raylib window (the benchmarks' baseline) and quit.</summary>
-    public bool bareWindow { get; init; }
-    /// <summary>With <see cref="bareWindow"/>: the frame draws one quad from an atlas-sized texture.</summary>
-    public bool bareTextured { get; init; }
     /// <summary>When set, write the art sheets into this folder and quit.</summary>
     public string? gallery { get; init; }
     /// <summary>When set, prove every level by search, write the curve to this PNG and quit.</summary>
@@ -31,5 +27,5 @@ public sealed record ToolOptions
     public bool showcase { get; init; }
 
     /// <summary>True when one of the tools was named.</summary>
-    public bool anyTool => bench || benchStartup != null || benchScene != null || bareWindow || gallery != null || solve != null || showcase || icons != null || manual != null;
+    public bool anyTool => bench || benchStartup != null || benchScene != null || gallery != null || solve != null || showcase || icons != null || manual != null;
 }
