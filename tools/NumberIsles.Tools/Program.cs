@@ -1,4 +1,5 @@
 using NumberIsles.Desktop.Bench;
+using NumberIsles.Desktop.Cli;
 using NumberIsles.Desktop.Hosting;
 using NumberIsles.Tools.Bench;
 using NumberIsles.Tools.Cli;
@@ -23,7 +24,7 @@ public static class Program
         if (error != null)
         {
             Console.Error.WriteLine("error: " + error);
-            Console.Error.WriteLine("Try --help for the list of flags.");
+            Console.Error.WriteLine(CommandLine.TryHelp);
             return ExitCodes.Usage;
         }
         if (o.help || !o.anyTool)
