@@ -79,6 +79,9 @@ public sealed class FrameDriver
     /// <summary>Set for a measured run: every frame steps this much and follows the last at once, and every frame is drawn.</summary>
     public float? fixedStep { get; set; }
 
+    /// <summary>The frame rate the game asked for (60 when it named none).</summary>
+    public static int targetRate => Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+
     /// <summary>Frames run so far.</summary>
     public int frames => _frames;
 
@@ -114,7 +117,7 @@ public sealed class FrameDriver
         foreach (var o in _observers) o.Begins(index);
 
         // 1. Pace
-        int target = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+        int target = targetRate;
         int rate = fixedStep != null ? 0 : _surface.hidden ? System.Math.Min(HiddenRate, target) : target;
         if (rate != _rate) _surface.SetRate(_rate = rate);
 

@@ -18,7 +18,7 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
         Application.quitter = () => quit = true;
         int frames = options.frames ?? DefaultFrames;
         // The rate the game asked for while its scenes were registered.
-        float dt = 1f / (Application.targetFrameRate > 0 ? Application.targetFrameRate : 60);
+        float dt = 1f / FrameDriver.targetRate;
         var driver = new FrameDriver(new HeadlessSurface(dt), renderer, boot.backgroundWork) { fixedStep = dt };
         var clock = Stopwatch.StartNew();
         try
