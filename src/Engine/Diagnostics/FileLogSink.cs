@@ -24,7 +24,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _maxBytes = maxBytes;
         _complaints = complaints ?? Console.Error;
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        if (File.Exists(_path) && DataFile.Oddity(_path) == null && new FileInfo(_path).Length >= maxBytes) RollOver();
+        if (new FileInfo(_path) is { Exists: true } old && DataFile.Oddity(_path) == null && old.Length >= maxBytes) RollOver();
         Open(DataFile.OpenLines(_path, "log file", out var notice));
         if (notice != null)
         {

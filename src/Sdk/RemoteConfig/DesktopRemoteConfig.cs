@@ -31,7 +31,7 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
         _address = address;
         _refused = refused;
         _timeout = timeout > TimeSpan.Zero ? timeout : TimeSpan.FromSeconds(5);
-        _maxBytes = System.Math.Clamp(maxBytes, 2, 16 * 1024 * 1024);
+        _maxBytes = System.Math.Clamp(maxBytes, RemoteConfigSettings.LeastBytes, RemoteConfigSettings.MostBytes);
         _http = new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         _kept = kept;
         if (kept?.Load(4L * _maxBytes + 4096) is var (values, etag))

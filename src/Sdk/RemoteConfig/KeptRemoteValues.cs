@@ -14,6 +14,8 @@ public sealed class KeptRemoteValues(string path)
 
     public string path { get; } = Path.GetFullPath(path);
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     /// <summary>The kept values and their tag, or null when there are none (or they were damaged, logged once).</summary>
     public (IReadOnlyDictionary<string, string> values, string? etag)? Load(long maxBytes)
     {
@@ -56,7 +58,7 @@ public sealed class KeptRemoteValues(string path)
     public void Save(IReadOnlyDictionary<string, string> values, string? etag)
     {
         var root = new JsonObject { ["etag"] = etag, ["values"] = new JsonObject(values.Select(kv => KeyValuePair.Create(kv.Key, (JsonNode?)JsonValue.Create(kv.Value)))) };
-        try { AtomicFile.WriteAllText(path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true })); }
+        try { AtomicFile.WriteAllText(path, root.ToJsonString(Indented)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Remote configuration: the values could not be kept in '{path}' ({LogText.Cut(e.Message)}); the next start begins on the defaults.");

@@ -12,8 +12,11 @@ public sealed class RemoteConfigSettings
     public double timeoutSeconds = 5;
 
     /// <summary>Largest answer read; a longer one is a failed fetch.</summary>
-    [SettingRange(2, 16 * 1024 * 1024)]
+    [SettingRange(LeastBytes, MostBytes)]
     public int maxBytes = 64 * 1024;
+
+    /// <summary>The bounds of <see cref="maxBytes"/>: the smallest JSON object, and the most a fetch ever reads.</summary>
+    public const int LeastBytes = 2, MostBytes = 16 * 1024 * 1024;
 
     /// <summary>The address in force, checked: the command line's when given, else this section's; null when none or refused (logged).</summary>
     public Uri? CheckedAddress() => ServicesSettings.remoteConfigOverride != null
