@@ -11,7 +11,8 @@ public sealed class LoseExplanation : Behaviour
     /// <summary>Fills the panel from the fight; with none known (no fight was met), the upper half stays empty.</summary>
     public void Explain(FightNumbers? fight)
     {
-        bool known = fight is { } f && f.LoseReason.Length > 0;
+        string reason = fight?.LoseReason ?? "";
+        bool known = reason.Length > 0;
         Numbers.SetActive(known);
         Reason.gameObject.SetActive(known);
         if (!known) return;
@@ -21,6 +22,6 @@ public sealed class LoseExplanation : Behaviour
         LabelFit.Write(HeroNumber, lost.heroText, _numberSize);
         LabelFit.Write(OpponentNumber, NumberStrings.Of(lost.opponent), _numberSize);
         OpponentCaption.text = lost.boss ? "Boss" : "Enemy";
-        LabelFit.Write(Reason, lost.LoseReason, _reasonSize);
+        LabelFit.Write(Reason, reason, _reasonSize);
     }
 }
