@@ -176,7 +176,7 @@ public class RemoteConfigStartupTests
         Assert.True(File.Exists(f.File(KeptRemoteValues.FileName)));
 
         // The next start with no server: the kept values are in force before the fetch and stay after it fails.
-        var log = Restart(f, ServicesFixture.RemoteAt(LocalHttpServer.ClosedUrl()));
+        var log = f.Relaunch(ServicesFixture.RemoteAt(LocalHttpServer.ClosedUrl()));
         f.StartFireBase();
         Assert.True(FrameLoop.StepUntil(() => log.lines.Any(l => l.message.StartsWith("Remote configuration: the fetch", StringComparison.Ordinal))));
         Runtime.RunFor(0.5f);
@@ -184,7 +184,7 @@ public class RemoteConfigStartupTests
         Assert.Empty(log.Of(LogType.Error));
 
         // Then with the server back: it is asked with the tag, answers 304, and the values stay.
-        log = Restart(f, ServicesFixture.RemoteAt(server.Url()));
+        log = f.Relaunch(ServicesFixture.RemoteAt(server.Url()));
         f.StartFireBase();
         Assert.True(FrameLoop.StepUntil(() => server.requests.Count == 2 && log.lines.Count(l => l.message.StartsWith("FBDT ", StringComparison.Ordinal)) == 20));
         Assert.Contains("If-None-Match: " + Tag, server.heads.Last());
@@ -219,16 +219,6 @@ public class RemoteConfigStartupTests
         var aside = Assert.Single(Directory.GetFiles(Application.persistentDataPath, KeptRemoteValues.FileName + ".damaged-*"));
         if (kept != null) Assert.Equal(kept, File.ReadAllText(aside));
         Assert.False(File.Exists(path));
-    }
-
-    // The next launch in the same data folder: a fresh world, the values back at their start.
-    private static ListLogSink Restart(ServicesFixture f, string servicesJson)
-    {
-        Runtime.Reset();
-        f.prefs.Relaunch();
-        FirebaseRemoteData.ResetToStartValues();
-        ServicesSettings.Use(ServicesSettings.FromJson(servicesJson));
-        return Debug.Capture();
     }
 
     [Fact]

@@ -15,11 +15,18 @@ internal sealed class ServicesFixture : IDisposable
     public ServicesFixture(string servicesJson = "{}")
     {
         System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("sv-SE");
+        log = Relaunch(servicesJson);
+    }
+
+    /// <summary>The next launch in the same data folder: a fresh world, the values back at their start; returns its log.</summary>
+    public ListLogSink Relaunch(string servicesJson)
+    {
         Runtime.Reset();
         prefs.Relaunch();
-        log = Debug.Capture();
+        var launchLog = Debug.Capture();
         FirebaseRemoteData.ResetToStartValues();
         ServicesSettings.Use(ServicesSettings.FromJson(servicesJson));
+        return launchLog;
     }
 
     /// <summary>Settings whose remote configuration comes from <paramref name="url"/>.</summary>

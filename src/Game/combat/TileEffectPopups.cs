@@ -22,11 +22,7 @@ public sealed class TileEffectPopups : Behaviour
     {
         if (_age.Length == popups.Length) return;
         _age = new float[popups.Length];
-        for (int i = 0; i < popups.Length; i++)
-        {
-            _age[i] = Lifetime;
-            popups[i].gameObject.SetActive(false);
-        }
+        HideAll();
     }
 
     protected override void Start() => TakeUp();
@@ -63,6 +59,11 @@ public sealed class TileEffectPopups : Behaviour
     public void Clear()
     {
         TakeUp();
+        HideAll();
+    }
+
+    private void HideAll()
+    {
         for (int i = 0; i < popups.Length; i++)
         {
             _age[i] = Lifetime;

@@ -11,18 +11,17 @@ public sealed class LoseExplanation : Behaviour
     /// <summary>Fills the panel from the fight; with none known (no fight was met), the upper half stays empty.</summary>
     public void Explain(FightNumbers? fight)
     {
-        bool known = fight is { } f && f.LoseReason.Length > 0;
+        string reason = fight?.LoseReason ?? "";
+        bool known = reason.Length > 0;
         Numbers.SetActive(known);
         Reason.gameObject.SetActive(known);
         if (!known) return;
         var lost = fight!.Value;
         if (_numberSize == 0f) (_numberSize, _reasonSize) = (HeroNumber.fontSize, Reason.fontSize);
-        Write(HeroNumber, lost.heroText, _numberSize);
-        Write(OpponentNumber, NumberStrings.Of(lost.opponent), _numberSize);
+        // A long number or line is set smaller rather than run out of its box.
+        LabelFit.Write(HeroNumber, lost.heroText, _numberSize);
+        LabelFit.Write(OpponentNumber, NumberStrings.Of(lost.opponent), _numberSize);
         OpponentCaption.text = lost.boss ? "Boss" : "Enemy";
-        Write(Reason, lost.LoseReason, _reasonSize);
+        LabelFit.Write(Reason, reason, _reasonSize);
     }
-
-    // A long number or line is set smaller rather than run out of its box.
-    private static void Write(Text label, string text, float size) => LabelFit.Write(label, text, size);
 }

@@ -41,23 +41,22 @@ public sealed class MainButton : Behaviour
     {
         var screen = transform.parent;
         if (screen == null) return true;
-        for (int i = screen.childCount - 1; i >= 0; i--)
-        {
-            var child = screen.GetChild(i).gameObject;
-            if (child.activeSelf && child.GetComponent<MainButton>() != null) return child == gameObject;
-        }
-        return true;
+        var top = Top(screen);
+        return top == null || top.gameObject == gameObject;
     }
 
     /// <summary>Presses the main button of the topmost open panel under <paramref name="screen"/>; false when none is open.</summary>
-    public static bool PressTop(Transform screen)
+    public static bool PressTop(Transform screen) => Top(screen)?.Press() ?? false;
+
+    // The main buttons of the open panel drawn last under the screen, or null when none is open.
+    private static MainButton? Top(Transform screen)
     {
         for (int i = screen.childCount - 1; i >= 0; i--)
         {
             var child = screen.GetChild(i).gameObject;
-            if (child.activeSelf && child.GetComponent<MainButton>() is { } main) return main.Press();
+            if (child.activeSelf && child.GetComponent<MainButton>() is { } main) return main;
         }
-        return false;
+        return null;
     }
 
     /// <summary>Gives <paramref name="panel"/> its main buttons, in the order they are tried.</summary>
