@@ -22,6 +22,47 @@ public class EventStreamTests
         Assert.Empty(t.log.lines);
     }
 
+    // what stands where the file goes, whether the lines land, what the log says about it
+    [SkippableTheory]
+    [InlineData("pipe", true, "is a named pipe, not a regular file")]
+    [InlineData("/dev/full", false, "Events could not be written")]
+    [InlineData("/dev/null", true, null)]
+    public void An_odd_file_is_set_aside_or_written_to_and_said_once(string what, bool lands, string? says)
+    {
+        Skip.If(what.StartsWith('/') && !File.Exists(what), $"no {what} on this system");
+        using var t = new TempFolder();
+        var path = t.File("analytics.jsonl");
+        if (what == "pipe") Assert.Equal(0, mkfifo(path, 0x1B6));
+        else File.CreateSymbolicLink(path, what);
+        var file = new EventFile(path, maxBytes: 1024);
+
+        for (int i = 0; i < 4; i++) Assert.Equal(lands, file.Append(Line(i)));
+
+        Assert.Equal(says == null ? 0 : 1, t.log.lines.Count);
+        if (says != null) Assert.Contains(says, t.log.lines[0].message);
+        if (what == "pipe") Assert.Equal(Enumerable.Range(0, 4).Select(Line), File.ReadAllLines(path));
+    }
+
+    [SkippableFact]
+    public void After_a_failed_write_the_next_line_opens_the_file_afresh()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full on this system");
+        using var t = new TempFolder();
+        var path = t.File("analytics.jsonl");
+        File.CreateSymbolicLink(path, "/dev/full");
+        var file = new EventFile(path, maxBytes: 1024);
+        Assert.False(file.Append(Line(0)));
+
+        File.Delete(path); // the disk has room again
+        Assert.True(file.Append(Line(1)));
+        Assert.True(file.Append(Line(2)));
+        Assert.Equal([Line(1), Line(2)], File.ReadAllLines(path));
+        Assert.Single(t.log.lines);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, int mode);
+
     [Fact]
     public async Task A_collector_that_fails_loses_no_local_line_blocks_nothing_and_is_logged_once()
     {
