@@ -26,6 +26,23 @@ public class ServicesSettingsTests
         Assert.Equal(5, settings.Section<RemoteConfigSettings>("missing").timeoutSeconds);
     }
 
+    private sealed class Numbers
+    {
+        public int whole = 1;
+        public long big = 2;
+        public float seconds { get; init; } = 3f;
+        public double rate = 4;
+    }
+
+    [Fact]
+    public void Numbers_of_every_kind_are_read_as_their_own_kind()
+    {
+        using var t = new TempFolder();
+        var n = ServicesSettings.FromJson("""{ "s": { "whole": 10, "big": 20000000000, "seconds": 0.5, "rate": 0.25 } }""").Section<Numbers>("s");
+        Assert.Equal((10, 20000000000L, 0.5f, 0.25), (n.whole, n.big, n.seconds, n.rate));
+        Assert.Empty(t.log.lines);
+    }
+
     [Theory]
     [InlineData("""{ "ads": 3 }""", "section 'ads' is not an object")]
     [InlineData("""{ "ads": { "fill": "lots" } }""", "ads.fill is \"lots\", which is not a number; using its default 100")]

@@ -89,7 +89,7 @@ internal sealed class SettingMember
         }
         value = plain == typeof(int) ? (object)(int)d
             : plain == typeof(long) ? (number.TryGetInt64(out long l) ? l : (long)d)
-            : plain == typeof(float) ? (float)d
+            : plain == typeof(float) ? (object)(float)d
             : d;
         return true;
     }
