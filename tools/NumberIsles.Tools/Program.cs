@@ -10,7 +10,7 @@ namespace NumberIsles.Tools;
 public static class Program
 {
     /// <summary>The game's scenes with the engine showcase beside them.</summary>
-    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork);
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork, GameBoot.SkipBoot);
 
     private static void RegisterScenes()
     {

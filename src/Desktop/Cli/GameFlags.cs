@@ -11,7 +11,7 @@ public static class GameFlags
         new("--data-dir", "DIR", "keep player data in DIR"),
         new("--remote-config", "URL", "fetch the remote tuning values from URL (http or https) instead of the address in `services.json`"),
         new("--seed", "N", "seed the game's random numbers"),
-        new("--scene", "NAME", "start in the named scene instead of the usual boot (`Idle`, then `Loading`): `Home` is the main menu, `SceneLevel` the level, `SceneEndless` the endless arena"),
+        new("--scene", "NAME", "start in the named scene instead of the usual boot (`Idle`, then `Loading`): `Home` is the main menu, `SceneLevel` the level, `SceneEndless` the endless arena; the ads and the other services start as the boot starts them"),
         new("--frames", "N", "run N frames, then quit"),
         new("--screenshot", "FILE", "with `--frames`, write the frame after the last as a PNG, then quit"),
         new("--headless", null, "run the frame loop with no window at the game's own frame rate (benchmarks)"),

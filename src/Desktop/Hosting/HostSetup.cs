@@ -37,6 +37,7 @@ public static class HostSetup
             if (SceneManager.HasScene(options.scene)) scene = options.scene;
             else Debug.LogError($"There is no scene named '{options.scene}'; starting in '{boot.startScene}'.");
         }
+        if (scene != boot.startScene) boot.skippingBoot?.Invoke();
         SceneManager.LoadScene(scene);
         Debug.Log($"{Application.productName} {Application.version} starts in '{scene}'; player data in {Application.persistentDataPath}");
         Shell.CrashReport.Announce();

@@ -3,6 +3,11 @@ namespace NumberIsles;
 /// <summary>The services every later scene reaches: made once, in the first scene that needs them, and kept across loads.</summary>
 internal static class BootServices
 {
+    private static int _adsStartIn = -1;
+
+    /// <summary>The advertising manager this world makes starts its network by itself, as the loading scene would.</summary>
+    public static void StartAdsInThisWorld() => _adsStartIn = Runtime.generation;
+
     public static void Ensure()
     {
         GameAudio.AddManager();
@@ -28,6 +33,8 @@ internal static class BootServices
         var ads = new GameObject("AdsManager").AddComponent<MAX_Manager>();
         ads.dontDestroyOnLoad = true;
         ads.ApplySettings(NumberIsles.Sdk.ServicesSettings.Current.Section<AdsSettings>(AdsSettings.Section));
+        // After its start, which counts the launch, as in the boot.
+        if (_adsStartIn == Runtime.generation) ads.Invoke(ads.Init, 0f);
     }
 
     private static void Keep<T>(string name) where T : Singleton<T>, new()

@@ -29,6 +29,12 @@ public static class GameBoot
         GameCatalogues.BeginLoading,
     };
 
+    /// <summary>
+    /// The run starts in a later scene than the start scene: the ad network, which the loading scene would have
+    /// started, starts with that scene's services, so its banners show and its rewarded buttons pay.
+    /// </summary>
+    public static void SkipBoot() => BootServices.StartAdsInThisWorld();
+
     public static void RegisterScenes()
     {
         Application.targetFrameRate = FrameRate;

@@ -78,7 +78,8 @@ public sealed class SceneBench(string name, HostOptions options, HostBoot boot)
     private FrameTimes Play(BenchScript script, string data, int frames, SlowFrames slow, FrameTimes changes, FrameAllocations allocations, out FrameTimes firstSecond, out double quads, out int pages)
     {
         int rate = GameBoot.FrameRate;
-        var log = HostSetup.Apply(options with { dataDir = data, scene = script.scene, seed = options.seed ?? 1 }, boot);
+        // The scripted minute plays without ads: a card over the board would stop the script's presses.
+        var log = HostSetup.Apply(options with { dataDir = data, scene = script.scene, seed = options.seed ?? 1 }, boot with { skippingBoot = null });
         using var audio = new WindowAudio();
         audio.Open();
         using var renderer = new RaylibRenderer(Typefaces.Load());
