@@ -86,6 +86,21 @@ public class LevelWinScreenTests
     }
 
     [Fact]
+    public void APressOnTheLockedNextSaysWhyAndLoadsNothing()
+    {
+        using var f = new LevelSceneFixture(1, 3);
+        WinLevelOne(f);
+        var why = f.ui.NextLockedWhy!;
+        Assert.False(why.gameObject.activeInHierarchy);
+
+        Taps.Touch((RectTransform)f.ui.NextLvlBtn.transform);
+        Runtime.RunFor(0.5f);
+        Assert.True(why.gameObject.activeInHierarchy);
+        Assert.Equal("Lv.3 cleared: Endless is next", why.text);
+        Assert.Same(f.gc, GameController.Instance);
+    }
+
+    [Fact]
     public void HomeButtonReachesTheMainMenuWithTheNextLevel()
     {
         using var f = new LevelSceneFixture(1, 4);

@@ -113,6 +113,9 @@ internal static class LevelScreens
         tapAnywhere.transition = ButtonTransition.None;
         tapAnywhere.onClick.AddListener(ui.TapToGoOn);
         ui.NextLvlBtn.onLockedClick.AddListener(ui.ShowWhyNextLocked);
+        // Under the Endless button, between the corner buttons: the one free strip of the card.
+        ui.NextLockedWhy = UiBuild.CardText("NextLockedWhy", t, "", 34f, Centre, new Vector2(0f, -440f), new Vector2(460f, 46f));
+        ui.NextLockedWhy.gameObject.SetActive(false);
         Click("HomeBtn", t, "button_home", "", new Vector2(-330f, -340f), new Vector2(180f, 190f), ui.BackTohome);
         // The level is already counted as won, so restarting loads the next one: the button wears the next icon.
         Click("RestartBtn", t, "button_next", "", new Vector2(330f, -340f), new Vector2(180f, 190f), ui.RestartLevel);

@@ -17,6 +17,8 @@ public sealed partial class UIManager : Behaviour
     public GameObject EndlessModeBtn = null!;
     public GameObject TapToContinue = null!;
     public Button NextLvlBtn = null!;
+    /// <summary>What a press on the locked Next is told: why the way on is the endless mode.</summary>
+    public Text? NextLockedWhy;
     public SkeletonGraphic AnimBoat = null!;
     public float timeBetweenAnimations = 1f;
     public int currentAnimationIndex;

@@ -7,5 +7,10 @@ public sealed partial class UIManager
     public void ShowWhyNextLocked()
     {
         LockedShake.Play(NextLvlBtn.transform, EndlessModeBtn.activeInHierarchy ? EndlessModeBtn.transform : null, 0.12f);
+        if (NextLockedWhy == null) return;
+        // A shake alone does not say why; the words stay once said.
+        NextLockedWhy.text = "Lv." + LevelShowEndless + " cleared: Endless is next";
+        NextLockedWhy.gameObject.SetActive(true);
+        LockedShake.Play(NextLockedWhy.transform, null);
     }
 }
