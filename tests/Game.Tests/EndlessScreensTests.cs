@@ -82,4 +82,24 @@ public class EndlessScreensTests
         Assert.False(Playing("DLC"));
         Assert.True(Playing(next));
     }
+
+    [Fact]
+    public void The_title_and_settings_button_stand_on_a_strip_and_the_hero_is_framed_below_it()
+    {
+        using var f = new EndlessSceneFixture();
+        f.ClearAroundHero();
+        Runtime.RunFor(1f);
+
+        var strip = (RectTransform)f.ui.transform.Find("TitleBar")!;
+        Assert.Equal(1f, strip.GetComponent<Image>()!.color.a);
+        foreach (var name in new[] { "Title", "SettingBtn" })
+        {
+            var m = ((RectTransform)f.ui.transform.Find(name)!).canvasMatrix;
+            foreach (var corner in new[] { Vector2.Zero, Vector2.One, new Vector2(1f, 0f), new Vector2(0f, 1f) })
+                Assert.True(strip.ContainsCanvasPoint(Vector2.Transform(corner, m)), $"{name} reaches past the strip");
+        }
+        // The hero stands in the middle of the arena that is seen, between the strip and the foot of the window.
+        float seen = Canvas.ReferenceResolution.Y - strip.rect.height;
+        Assert.Equal(seen / 2f, Camera.main!.WorldToCanvasPoint(f.hero.transform.position).Y, 2f);
+    }
 }

@@ -9,6 +9,9 @@ internal static class EndlessScreens
     private const float StickSize = 360f, StickFoot = 150f;
     private static readonly Vector2 LoseCard = new(900f, 1000f);
 
+    /// <summary>Height of the strip at the top that holds the title and the settings button; the arena is seen below it.</summary>
+    public const float TitleBar = 240f;
+
     public static UIEndLessMode Build()
     {
         var canvasObject = new GameObject("Canvas", null, rect: true);
@@ -17,6 +20,13 @@ internal static class EndlessScreens
         root.sizeDelta = Canvas.ReferenceResolution;
         var ui = canvasObject.AddComponent<UIEndLessMode>();
 
+        // The title and the button stand on a strip of sea of their own: over the arena they hid the numbers of fighters beneath.
+        var bar = UiBuild.Picture("TitleBar", root, "white", Top, new Vector2(0f, -TitleBar / 2f), new Vector2(Canvas.ReferenceResolution.X, TitleBar));
+        bar.color = Palette.WaterDeep;
+        bar.raycastTarget = false;
+        var edge = UiBuild.Picture("Edge", bar.transform, "white", Bottom, new Vector2(0f, 4f), new Vector2(Canvas.ReferenceResolution.X, 8f));
+        edge.color = Palette.BlueDark;
+        edge.raycastTarget = false;
         UiBuild.Label("Title", root, "Endless", 76f, Top, new Vector2(0f, -130f), new Vector2(800f, 120f));
         Click("SettingBtn", root, "button_settings", "", new Vector2(420f, 830f), new Vector2(150f, 160f), ui.Setting);
 

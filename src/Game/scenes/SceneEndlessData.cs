@@ -37,6 +37,8 @@ public sealed class SceneEndlessData : ISceneData
         var rig = camera.AddComponent<CameraRig>();
         rig.followSmoothness = 0.2f;
         rig.AddCameraTarget(hero.transform);
+        // The hero stays in the middle of what is seen of the arena, below the title strip.
+        rig.offset = new Vector2(0f, EndlessScreens.TitleBar / Canvas.ReferenceResolution.Y * CameraSize);
 
         var ui = EndlessScreens.Build();
         var player = hero.GetComponent<PlayerDLCMode>()!;
