@@ -64,6 +64,7 @@ public class RemoteConfigStartupTests
         { "a server error", () => LocalHttpServer.Serving("{}", 500), "the server answered 500" },
         { "a body that is not an object", () => LocalHttpServer.Serving("[1, 2]"), "not a JSON object" },
         { "a body that is not JSON", () => LocalHttpServer.Serving("<html>"), "not JSON" },
+        { "a body that is not JSON, said up to where the parser stopped", () => LocalHttpServer.Serving("{\"Level_Show_Inter\": 1 \"x\": 2}"), "BytePositionInLine: 23." },
         { "a body over the size cap", () => LocalHttpServer.Serving("{ \"Level_Show_Inter\": \"" + new string(' ', 200) + "1\" }"), "larger than 128 bytes" },
     };
 

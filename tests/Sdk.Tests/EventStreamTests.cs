@@ -60,6 +60,22 @@ public class EventStreamTests
         Assert.Single(t.log.lines);
     }
 
+    [SkippableFact]
+    public void A_failure_quoting_a_long_path_is_cut_as_every_error_in_the_log_is()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "no /dev/full on this system");
+        using var t = new TempFolder();
+        var folder = Directory.CreateDirectory(t.File(new string('f', 240))).FullName;
+        var path = Path.Combine(folder, "analytics.jsonl");
+        File.CreateSymbolicLink(path, "/dev/full");
+
+        Assert.False(new EventFile(path, maxBytes: 1024).Append(Line(0)));
+        var line = Assert.Single(t.log.lines).message;
+        var said = line[(line.IndexOf("': ", StringComparison.Ordinal) + 3)..];
+        Assert.Matches(@"… \(\d+ characters\)$", said);
+        Assert.Equal(LogText.LongestMessage, said[..said.LastIndexOf('…')].Length);
+    }
+
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int mkfifo(string path, int mode);
 

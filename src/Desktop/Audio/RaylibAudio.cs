@@ -60,7 +60,7 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Debug.LogWarning($"No sound device ({e.Message}); the game runs silent.");
+            Debug.LogWarning($"No sound device ({LogText.Message(e)}); the game runs silent.");
             return null;
         }
         Debug.LogWarning("No sound device could be opened; the game runs silent.");

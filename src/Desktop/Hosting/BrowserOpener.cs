@@ -21,7 +21,7 @@ public static class BrowserOpener
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Debug.LogWarning($"Could not open a browser for {url}: {e.Message}");
+            Debug.LogWarning($"Could not open a browser for {LogText.Cut(url)}: {LogText.Message(e)}");
         }
     }
 }

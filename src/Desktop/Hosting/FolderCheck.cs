@@ -10,7 +10,7 @@ public static class FolderCheck
         try { full = Path.GetFullPath(dir); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return new HostFailure($"The {what} '{dir}' is not a usable path ({e.Message}).", ExitCodes.Usage);
+            return new HostFailure($"The {what} '{dir}' is not a usable path ({LogText.Message(e)}).", ExitCodes.Usage);
         }
         if (File.Exists(full)) return new HostFailure($"The {what} '{full}' is a file, not a folder.", ExitCodes.CannotCreate);
         var blocker = FileAbove(full);
@@ -18,7 +18,7 @@ public static class FolderCheck
         try { Directory.CreateDirectory(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new HostFailure($"The {what} '{full}' cannot be made ({e.Message}).", ExitCodes.CannotCreate);
+            return new HostFailure($"The {what} '{full}' cannot be made ({LogText.Message(e)}).", ExitCodes.CannotCreate);
         }
         try
         {
@@ -31,7 +31,7 @@ public static class FolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new HostFailure($"The {what} '{full}' cannot be written to ({e.Message}).", ExitCodes.CannotCreate);
+            return new HostFailure($"The {what} '{full}' cannot be written to ({LogText.Message(e)}).", ExitCodes.CannotCreate);
         }
     }
 

@@ -19,7 +19,7 @@ public static class HostSetup
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {e.Message}");
+            Debug.LogWarning($"No log file in '{Application.persistentDataPath}': {LogText.Message(e)}");
         }
         HostPreferences.UseFolder(Application.persistentDataPath);
         // Sounds rendered once are read back on later runs (and rendered again when the game's sound code changes).
@@ -35,7 +35,7 @@ public static class HostSetup
         if (options.scene != null)
         {
             if (SceneManager.HasScene(options.scene)) scene = options.scene;
-            else Debug.LogError($"There is no scene named '{options.scene}'; starting in '{boot.startScene}'.");
+            else Debug.LogError($"There is no scene named '{LogText.Cut(options.scene)}'; starting in '{boot.startScene}'.");
         }
         if (scene != boot.startScene) boot.skippingBoot?.Invoke();
         SceneManager.LoadScene(scene);

@@ -35,7 +35,7 @@ public static class LibraryCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The window library's own F12 pictures could not be kept in '{folder}' ({e.Message}); they go to the working folder.");
+            Debug.LogError($"The window library's own F12 pictures could not be kept in '{folder}' ({LogText.Message(e)}); they go to the working folder.");
             return false;
         }
         // The buffer is the library's own static one (4096 bytes); reading it again refreshes it, then it is overwritten.

@@ -31,7 +31,7 @@ public static class Screenshot
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Debug.LogError($"The screenshot could not be written to {full}: {e.Message}");
+            Debug.LogError($"The screenshot could not be written to {full}: {LogText.Message(e)}");
             return false;
         }
         Debug.Log($"Screenshot written to {full}");

@@ -21,7 +21,7 @@ public static class StartCheck
         ready = options with { dataDir = Path.GetFullPath(dataDir) };
 
         if (options.scene != null && !HasScene(boot, options.scene))
-            return new HostFailure($"There is no scene named '{options.scene}'.", ExitCodes.Usage);
+            return new HostFailure($"There is no scene named '{LogText.Cut(options.scene)}'.", ExitCodes.Usage);
         if (options.screenshot != null)
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(options.screenshot))!;

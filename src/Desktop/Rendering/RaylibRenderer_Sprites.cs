@@ -240,7 +240,7 @@ public sealed partial class RaylibRenderer
         }
         catch (Exception ex)
         {
-            Debug.LogError($"Sprite '{e.sprite.name}' could not be rasterised: {ex.Message}");
+            Debug.LogError($"Sprite '{e.sprite.name}' could not be rasterised: {LogText.Message(ex)}");
         }
         return null;
     }

@@ -155,7 +155,7 @@ public sealed partial class RaylibRenderer
         {
             // Labels go on in raylib's own font rather than asking again every frame.
             _glyphsBroken = true;
-            Debug.LogError($"Glyphs at {GlyphSizes[i]} px could not be rasterised: {e.Message}");
+            Debug.LogError($"Glyphs at {GlyphSizes[i]} px could not be rasterised: {LogText.Message(e)}");
             return null;
         }
     }

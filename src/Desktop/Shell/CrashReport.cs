@@ -46,7 +46,7 @@ public static class CrashReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"error: {Application.productName} stopped on an error, and its report could not be written to {path} ({e.Message}):\n{error}");
+            Console.Error.WriteLine($"error: {Application.productName} stopped on an error, and its report could not be written to {path} ({LogText.Message(e)}):\n{error}");
             return null;
         }
         Console.Error.WriteLine($"error: {Application.productName} stopped on an error; the report is in {path}");
@@ -86,7 +86,7 @@ public static class CrashReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return [$"(the log could not be read: {e.Message})"];
+            return [$"(the log could not be read: {LogText.Message(e)})"];
         }
     }
 

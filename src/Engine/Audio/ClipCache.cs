@@ -52,7 +52,7 @@ public sealed class ClipCache(string folder)
         catch (DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The stored sound '{name}' could not be read ({e.Message}); it is made again.");
+            Debug.LogWarning($"The stored sound '{name}' could not be read ({LogText.Message(e)}); it is made again.");
             return null;
         }
     }
@@ -94,7 +94,7 @@ public sealed class ClipCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The sound '{name}' could not be stored in '{folder}': {e.Message}");
+            Debug.LogWarning($"The sound '{name}' could not be stored in '{folder}': {LogText.Message(e)}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
             return null;
         }
@@ -142,7 +142,7 @@ public sealed class ClipCache(string folder)
         catch (DirectoryNotFoundException) { return null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The stored sound '{name}' could not be read ({e.Message}); it is made again.");
+            Debug.LogWarning($"The stored sound '{name}' could not be read ({LogText.Message(e)}); it is made again.");
             return null;
         }
     }
@@ -176,7 +176,7 @@ public sealed class ClipCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The sound '{name}' could not be stored in '{folder}': {e.Message}");
+            Debug.LogWarning($"The sound '{name}' could not be stored in '{folder}': {LogText.Message(e)}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
         }
     }

@@ -99,7 +99,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         var writer = _writer;
         _writer = null;
-        try { _complaints.WriteLine($"error: the log file '{_path}' cannot be written ({e.Message}); logging to it stops."); }
+        try { _complaints.WriteLine($"error: the log file '{_path}' cannot be written ({LogText.Message(e)}); logging to it stops."); }
         catch (IOException) { }
         // The stream still holds unwritten bytes; closing it would try again and fail again.
         try { writer?.BaseStream.Dispose(); }

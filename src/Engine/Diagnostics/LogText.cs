@@ -24,5 +24,8 @@ public static class LogText
     }
 
     /// <summary>An exception's message as a log line may carry it (see <see cref="LongestMessage"/>).</summary>
-    public static string Message(Exception e) => Cut(e.Message, LongestMessage);
+    public static string Message(Exception e) => Message(e.Message);
+
+    /// <summary>An error's text from outside (a parser's, the system's, a server's) as a log line may carry it.</summary>
+    public static string Message(string? message) => Cut(message, LongestMessage);
 }

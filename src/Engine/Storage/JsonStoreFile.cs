@@ -53,7 +53,7 @@ internal static class JsonStoreFile
     public static bool SetAside(string path, string what, string problem, int kept, bool copy)
     {
         // The problem may quote the file (a key, a parser's message): it is cut so the line stays one line.
-        problem = LogText.Cut(problem, LogText.LongestMessage);
+        problem = LogText.Message(problem);
         string goesOn = kept > 0 ? $"the game goes on with the {kept} entries that read soundly" : "the game goes on without its entries";
         try
         {
@@ -83,7 +83,7 @@ internal static class JsonStoreFile
             if (JsonNode.Parse(text, documentOptions: options) is JsonObject root) return root;
             problem = "it does not hold a JSON object";
         }
-        catch (JsonException e) { problem = e.Message; }
+        catch (JsonException e) { problem = LogText.Message(e); }
         writable = SetAside(path, what, problem, kept: 0, copy: false);
         return new JsonObject();
     }

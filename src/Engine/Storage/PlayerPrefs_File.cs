@@ -51,7 +51,7 @@ public static partial class PlayerPrefs
         catch (JsonException e)
         {
             problems.Add(closed ? "there is more after the end of the object"
-                : last == null ? e.Message : $"the file breaks off after entry '{LogText.Cut(last)}' ({e.Message})");
+                : last == null ? LogText.Message(e) : $"the file breaks off after entry '{LogText.Cut(last)}' ({LogText.Message(e)})");
         }
         return problems.Count == 0 ? null : string.Join("; ", problems);
     }

@@ -105,7 +105,7 @@ public partial class HandleFireBase
         }
         catch (FormatException e)
         {
-            Debug.LogError(e.Message);
+            Debug.LogError(LogText.Message(e));
             return;
         }
         DisplayData();

@@ -47,7 +47,7 @@ public sealed class DesktopDeviceSettings : IDeviceSettings
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Debug.LogWarning($"The network settings could not be opened with '{_network.program}': {e.Message}");
+            Debug.LogWarning($"The network settings could not be opened with '{_network.program}': {LogText.Message(e)}");
             return false;
         }
     }

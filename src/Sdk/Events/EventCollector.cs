@@ -77,7 +77,7 @@ public sealed class EventCollector
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException)
         {
-            Failed(e is HttpRequestException ? e.Message : "no answer within " + Timeout.TotalSeconds + " s");
+            Failed(e is HttpRequestException ? LogText.Message(e) : "no answer within " + Timeout.TotalSeconds + " s");
         }
     }
 

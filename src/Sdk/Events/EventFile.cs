@@ -48,7 +48,7 @@ public sealed class EventFile : IDisposable
         {
             // The next line opens the file afresh: a full disk may have room again, a moved file is made anew.
             Close();
-            if (!_failureLogged) Debug.LogError($"Events could not be written to '{path}': {e.Message}");
+            if (!_failureLogged) Debug.LogError($"Events could not be written to '{path}': {LogText.Message(e)}");
             _failureLogged = true;
             return false;
         }

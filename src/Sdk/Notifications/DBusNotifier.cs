@@ -89,7 +89,7 @@ public sealed class DBusNotifier : IDesktopNotifier, IDisposable
         catch (Exception e)
         {
             connection.Dispose();
-            throw new DBusConnectionException($"the session bus at '{address}' cannot be reached: {e.Message}");
+            throw new DBusConnectionException($"the session bus at '{LogText.Cut(address)}' cannot be reached: {LogText.Message(e)}");
         }
         lock (_gate) _connection = connection;
         return connection;

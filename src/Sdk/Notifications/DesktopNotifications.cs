@@ -150,7 +150,7 @@ public sealed class DesktopNotifications : INotificationService
             if (delivery.timedOut) return;
             _handedOut.Remove(ReminderOf(delivery.notification));
             _unreachable = true;
-            var why = shown.Exception?.GetBaseException().Message ?? "no answer";
+            var why = shown.Exception?.GetBaseException() is { } failure ? LogText.Message(failure) : "no answer";
             Debug.LogWarning($"Notifications cannot be shown on this desktop ({why}); they stay in {_file.path}.");
             return;
         }

@@ -92,7 +92,7 @@ public sealed class PendingNotificationsFile(string path)
         try { text = AtomicFile.ReadAllTextOrNull(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"Notifications '{path}' could not be read ({e.Message}).");
+            Report($"Notifications '{path}' could not be read ({LogText.Message(e)}).");
             return new();
         }
         if (text == null) return new();
@@ -111,7 +111,7 @@ public sealed class PendingNotificationsFile(string path)
         try { AtomicFile.WriteAllText(path, JsonSerializer.Serialize(pending, PendingNotificationsJson.Default.IReadOnlyListScheduledNotification)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"Notifications could not be written to '{path}': {e.Message}");
+            Report($"Notifications could not be written to '{path}': {LogText.Message(e)}");
         }
     }
 
@@ -139,6 +139,6 @@ public sealed class PendingNotificationsFile(string path)
     private void SetAside()
     {
         try { Report($"Notifications '{path}' are damaged; kept as '{AtomicFile.SetAside(path)}'."); }
-        catch (IOException e) { Report($"Notifications '{path}' are damaged and could not be set aside: {e.Message}"); }
+        catch (IOException e) { Report($"Notifications '{path}' are damaged and could not be set aside: {LogText.Message(e)}"); }
     }
 }

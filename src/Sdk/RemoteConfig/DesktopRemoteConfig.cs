@@ -99,8 +99,8 @@ public sealed class DesktopRemoteConfig : RemoteConfigBase
         {
             return Failed(where, string.Create(CultureInfo.InvariantCulture, $"no answer within {_timeout.TotalSeconds:0.#} s"));
         }
-        catch (HttpRequestException e) { return Failed(where, LogText.Cut(e.Message)); }
-        catch (IOException e) { return Failed(where, LogText.Cut(e.Message)); }
+        catch (HttpRequestException e) { return Failed(where, LogText.Message(e)); }
+        catch (IOException e) { return Failed(where, LogText.Message(e)); }
     }
 
     private async Task<byte[]?> ReadCapped(Stream stream, CancellationToken cancel)

@@ -32,7 +32,7 @@ public sealed class KeptRemoteValues(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Remote configuration: the kept values '{path}' could not be read ({LogText.Cut(e.Message)}); the defaults stay until a fetch.");
+            Debug.LogWarning($"Remote configuration: the kept values '{path}' could not be read ({LogText.Message(e)}); the defaults stay until a fetch.");
             return null;
         }
         if (text == null) return null;
@@ -61,14 +61,14 @@ public sealed class KeptRemoteValues(string path)
         try { AtomicFile.WriteAllText(path, root.ToJsonString(Indented)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Remote configuration: the values could not be kept in '{path}' ({LogText.Cut(e.Message)}); the next start begins on the defaults.");
+            Debug.LogWarning($"Remote configuration: the values could not be kept in '{path}' ({LogText.Message(e)}); the next start begins on the defaults.");
         }
     }
 
     private (IReadOnlyDictionary<string, string>, string?)? Damaged(string why)
     {
         try { Debug.LogError($"Remote configuration: the kept values '{path}' are damaged ({why}); kept as '{AtomicFile.SetAside(path)}', the defaults stay until a fetch."); }
-        catch (IOException e) { Debug.LogError($"Remote configuration: the kept values '{path}' are damaged ({why}) and could not be set aside: {LogText.Cut(e.Message)}"); }
+        catch (IOException e) { Debug.LogError($"Remote configuration: the kept values '{path}' are damaged ({why}) and could not be set aside: {LogText.Message(e)}"); }
         return null;
     }
 }

@@ -34,7 +34,7 @@ public abstract class RemoteConfigBase : IRemoteConfigService
         (downloadsOnWorker ? Task.Run(Download) : Download()).ContinueWith(t =>
         {
             var values = t.IsCompletedSuccessfully ? t.Result : null;
-            string? fault = t.IsFaulted ? LogText.Cut(t.Exception!.GetBaseException().Message) : null;
+            string? fault = t.IsFaulted ? LogText.Message(t.Exception!.GetBaseException()) : null;
             MainThread.Post(() =>
             {
                 if (fault != null) Debug.LogError("Remote configuration: the fetch failed (" + fault + "); the defaults stay.");

@@ -31,7 +31,7 @@ public static class RemoteValues
         }
         catch (JsonException e)
         {
-            error = "the answer is not JSON: " + LogText.Cut(e.Message);
+            error = "the answer is not JSON: " + LogText.Message(e);
             return null;
         }
         catch (InvalidOperationException)

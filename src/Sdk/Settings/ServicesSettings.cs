@@ -53,7 +53,7 @@ public sealed class ServicesSettings
         }
         if (text == null) return new ServicesSettings(new JsonObject(), sound: true);
         var settings = Parse(text, out string? error);
-        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Cut(error, LogText.LongestMessage)}); using the defaults. The file is left as it is.");
+        if (error != null) Debug.LogError($"Services settings '{path}' are damaged ({LogText.Message(error)}); using the defaults. The file is left as it is.");
         return settings;
     }
 
@@ -67,7 +67,7 @@ public sealed class ServicesSettings
             if (node is JsonObject root) return new ServicesSettings(root, sound: true);
             error = "the file is not a JSON object";
         }
-        catch (JsonException e) { error = e.Message; }
+        catch (JsonException e) { error = LogText.Message(e); }
         return new ServicesSettings(new JsonObject(), sound: false);
     }
 

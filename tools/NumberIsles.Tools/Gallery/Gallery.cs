@@ -40,7 +40,7 @@ public static class Gallery
         try { write(); return 0; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Gallery: {what} could not be written: {e.Message}");
+            Console.Error.WriteLine($"Gallery: {what} could not be written: {LogText.Message(e)}");
             return 1;
         }
         catch (Exception e) { Console.Error.WriteLine($"Gallery: {what} failed: {e}"); return 1; }

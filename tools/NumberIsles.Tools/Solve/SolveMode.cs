@@ -71,7 +71,7 @@ public static class SolveMode
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            errors.WriteLine($"The curve could not be written to '{path}': {e.Message}");
+            errors.WriteLine($"The curve could not be written to '{path}': {LogText.Message(e)}");
             return false;
         }
     }

@@ -158,7 +158,7 @@ public static class GameSounds
         catch (Exception e)
         {
             clip.Fail();
-            Debug.LogError($"The sound '{name}' could not be made: {e.Message}");
+            Debug.LogError($"The sound '{name}' could not be made: {LogText.Message(e)}");
         }
     }
 }
