@@ -67,7 +67,7 @@ internal sealed unsafe class PartialPresent
     /// <summary>The whole pixels covering <paramref name="part"/> inside the window, in GL's terms: the lower left corner, y up.</summary>
     public static (int x, int y, int width, int height) GlBox(in ScreenRect part, int windowWidth, int windowHeight)
     {
-        int x0 = System.Math.Max(0, (int)MathF.Floor(part.x)), top = System.Math.Max(0, (int)MathF.Floor(part.y));
+        int x0 = System.Math.Clamp((int)MathF.Floor(part.x), 0, windowWidth), top = System.Math.Clamp((int)MathF.Floor(part.y), 0, windowHeight);
         int x1 = System.Math.Min(windowWidth, (int)MathF.Ceiling(part.x + part.width));
         int bottom = System.Math.Min(windowHeight, (int)MathF.Ceiling(part.y + part.height));
         return (x0, windowHeight - bottom, System.Math.Max(0, x1 - x0), System.Math.Max(0, bottom - top));
