@@ -102,12 +102,12 @@ public class FrameDriverPacingTests
         Assert.InRange(Time.time - gameBefore, Seconds - 0.5, Seconds + 0.5);
     }
 
-    // A window that shows parts is repaired by showing all of it, drawn as it is; otherwise the repairs patch the kept picture all over.
+    // A window showing parts draws its repairs whole, bars and all; otherwise they patch the kept picture all over.
     [Theory]
     [InlineData(false, 0, 0)]
     [InlineData(true, 300 / FrameDriver.RepairFrames - 1, 300 / FrameDriver.RepairFrames + 1)]
     public void A_drifting_picture_is_drawn_again_only_where_it_moved_and_a_window_that_shows_parts_is_sent_only_those(
-        bool windowShowsParts, int leastRepairs, int mostRepairs)
+        bool windowShowsParts, int leastWhole, int mostWhole)
     {
         Runtime.Reset();
         SceneManager.AddToBuild("one", 0, () => new OnePicture(10f));
@@ -122,14 +122,14 @@ public class FrameDriverPacingTests
         const int Frames = 300;
         for (int i = 0; i < Frames; i++) driver.Frame();
 
-        // Every frame moves the picture, and none is drawn whole.
-        Assert.Equal(0, surface.cleared - wholeBefore);
-        Assert.Equal(windowShowsParts ? 0 : Frames, (int)renderer.patches);
-        Assert.Equal(windowShowsParts ? Frames : 0, surface.partsPresented);
-        var window = new ScreenRect(0, 0, surface.width, surface.height);
-        Assert.InRange(surface.parts.Count(p => p == window), leastRepairs, mostRepairs);
+        // Every frame moves the picture; the whole window is drawn only to repair it now and then.
+        int whole = surface.cleared - wholeBefore;
+        Assert.InRange(whole, leastWhole, mostWhole);
+        int patched = Frames - whole;
+        Assert.Equal(windowShowsParts ? 0 : patched, (int)renderer.patches);
+        Assert.Equal(windowShowsParts ? patched : 0, surface.partsPresented);
         var viewport = ScreenRect.Letterbox(surface.width, surface.height);
-        foreach (var part in surface.parts.Where(p => p != window))
+        foreach (var part in surface.parts)
         {
             Assert.Equal(part, part.Within(viewport));
             Assert.True(part.width * part.height < viewport.width * viewport.height / 20, $"{part} is far larger than the picture");

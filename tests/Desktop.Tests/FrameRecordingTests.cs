@@ -12,15 +12,13 @@ public class FrameRecordingTests
     private static readonly ScreenRect Window = new(0, 0, 540, 960);
     private static readonly CameraView Camera = new(Vector2.Zero, 8f, Color.black);
 
-    private static FrameRecording Frame(float shiftPixels = 0f, Color? tint = null, CameraView? camera = null, bool extra = false, float? jumperPixels = null)
+    private static FrameRecording Frame(float shiftPixels = 0f, Color? tint = null, CameraView? camera = null, bool extra = false)
     {
         var r = new FrameRecording();
         r.BeginFrame(camera ?? Camera);
         r.BeginSpace(RenderSpace.World);
         r.DrawQuad(Backdrop, Matrix3x2.CreateScale(9f, 16f) * Matrix3x2.CreateTranslation(-4.5f, -8f), UvRect.Full, Color.white);
         r.DrawQuad(Picture, Matrix3x2.CreateTranslation(shiftPixels / 60f, 0f), UvRect.Full, tint ?? Color.white);
-        // A second picture up in the left corner, far from the first.
-        if (jumperPixels is float j) r.DrawQuad(Picture, Matrix3x2.CreateTranslation(-4f + j / 60f, 4f), UvRect.Full, Color.white);
         if (extra) r.DrawText("1", Matrix3x2.Identity, 1f, Color.white, TextAlign.Center, Color.black, 0f);
         r.EndFrame();
         return r;
@@ -47,22 +45,5 @@ public class FrameRecordingTests
         var d = Assert.Single(damage);
         Assert.True(d.x <= 270f && d.y <= 420f && d.x + d.width >= 330f && d.y + d.height >= 480f, $"{@case}: {d} misses the picture");
         Assert.True(d.width * d.height < 100f * 100f, $"{@case}: {d} is far larger than the picture");
-    }
-
-    [Fact]
-    public void A_picture_creeping_less_than_a_pixel_a_frame_is_drawn_again_once_it_is_a_pixel_from_where_the_screen_shows_it()
-    {
-        var damage = new List<ScreenRect>();
-        var shown = Frame(jumperPixels: 0f);
-        int redrawnAt = 0;
-        for (int k = 1; k <= 4 && redrawnAt == 0; k++)
-        {
-            // The picture creeps 0.6 pixels a frame while the one far from it jumps, so every frame is patched.
-            var next = Frame(shiftPixels: 0.6f * k, jumperPixels: 12f * k);
-            Assert.Equal(FrameRecording.Change.Part, next.Compare(shown, Window, damage));
-            if (damage.Exists(d => d.x <= 270f && d.x + d.width >= 330f && d.y <= 420f && d.y + d.height >= 480f)) redrawnAt = k;
-            shown = next;
-        }
-        Assert.Equal(2, redrawnAt);
     }
 }

@@ -157,15 +157,12 @@ public sealed class FrameDriver
             else
             {
                 bool patch = change != FrameRecording.Change.Whole;
-                bool large = Area(_damage) > viewport.width * viewport.height / 2;
-                // A window that shows parts holds the whole picture in its back buffer, so a repair only shows all of it.
-                bool showAll = patch && repair && !large && _surface.showsParts;
-                if (patch && !showAll && (repair || change == FrameRecording.Change.None || large))
+                if (patch && (repair || change == FrameRecording.Change.None || Area(_damage) > viewport.width * viewport.height / 2))
                 {
                     _damage.Clear();
                     _damage.Add(viewport);
                 }
-                outcome = Draw(index, viewport, patch, showAll, screenshot);        // 7. Draw, 8. Present
+                outcome = Draw(index, viewport, patch, screenshot);                 // 7. Draw, 8. Present
             }
         }
         _hold.Drawn(outcome.shown);
@@ -238,11 +235,11 @@ public sealed class FrameDriver
         return new FrameOutcome(index, false, true, true, true);
     }
 
-    private FrameOutcome Draw(int index, in ScreenRect viewport, bool patch, bool showAll, string? screenshot)
+    private FrameOutcome Draw(int index, in ScreenRect viewport, bool patch, string? screenshot)
     {
         // A patch as large as the viewport is drawn whole instead where the window shows parts: that repaints the bars too.
         bool direct = patch && _surface.showsParts;
-        if (direct && !showAll && _damage[0] == viewport) direct = patch = false;
+        if (direct && _damage[0] == viewport) direct = patch = false;
         // Before anything is shown there is no frame rate to keep: everything ready is packed.
         _renderer.uploadBudgetTicks = _shownOnce ? UploadBudgetTicks : long.MaxValue;
         _surface.BeginDrawing(clear: !patch);
@@ -265,19 +262,11 @@ public sealed class FrameDriver
             _surface.Discard();
             return new FrameOutcome(index, false, false, false, true);
         }
-        if (direct)
-        {
-            if (showAll)
-            {
-                _damage.Clear();
-                _damage.Add(new ScreenRect(0, 0, _surface.width, _surface.height));
-            }
-            _surface.PresentParts(_damage);
-        }
+        if (direct) _surface.PresentParts(_damage);
         else _surface.Present();
         _shownOnce = true;
         _shownViewport = viewport;
-        _sinceWhole = !patch || showAll || _damage[0] == viewport ? 0 : _sinceWhole + 1;
+        _sinceWhole = !patch || _damage[0] == viewport ? 0 : _sinceWhole + 1;
         (_onScreen, _recording) = (_recording, _onScreen);
 
         // 8. After a shown frame

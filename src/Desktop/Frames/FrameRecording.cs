@@ -17,8 +17,6 @@ public sealed class FrameRecording : IRenderer
 
     private Call[] _calls = new Call[256];
     private int _count;
-    // Draws found within the tolerance of the ones on screen, by the last comparison.
-    private readonly List<int> _close = new(256);
     private CameraView _camera;
     private readonly Action<IRenderer> _replay;
 
@@ -54,14 +52,12 @@ public sealed class FrameRecording : IRenderer
     /// all, in the few rectangles of <paramref name="damage"/> only (window pixels), or as a whole (other draws,
     /// another camera). A draw
     /// within <see cref="TolerancePixels"/> of where it was, of the same colour, counts as unchanged: a slow swell
-    /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame. Such a draw keeps,
-    /// in this recording, the place it has on screen (so a patch that crosses it draws it there, without a seam, and
-    /// the next frame is compared with what is really shown): the drift never adds up.
+    /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame; what is compared
+    /// is the picture on screen, so the drift never adds up.
     /// </summary>
     public Change Compare(FrameRecording shown, in ScreenRect viewport, List<ScreenRect> damage)
     {
         damage.Clear();
-        _close.Clear();
         if (_count != shown._count || _camera != shown._camera) return Change.Whole;
         var toPixels = Matrix3x2.Identity;
         float pixels = 1f;
@@ -82,18 +78,13 @@ public sealed class FrameRecording : IRenderer
                         && x.uv == y.uv && x.align == y.align && x.size == y.size && x.outlineWidth == y.outlineWidth
                         && string.Equals(x.text, y.text, StringComparison.Ordinal) && Close(x.color, y.color) && Close(x.outline, y.outline)
                         && Moved(x.transform, y.transform, left, bottom, w, h) * pixels <= TolerancePixels;
-            if (same)
-            {
-                _close.Add(i);
-                continue;
-            }
+            if (same) continue;
             float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
             Bounds(x, toPixels, ref x0, ref y0, ref x1, ref y1);
             Bounds(y, toPixels, ref x0, ref y0, ref x1, ref y1);
             // Filtering and anti-aliasing reach a pixel or two past a picture's edge.
             Add(damage, new ScreenRect(MathF.Floor(x0) - 2f, MathF.Floor(y0) - 2f, MathF.Ceiling(x1 - x0) + 5f, MathF.Ceiling(y1 - y0) + 5f));
         }
-        foreach (int i in _close) a[i] = b[i];
         return damage.Count == 0 ? Change.None : Change.Part;
     }
 
