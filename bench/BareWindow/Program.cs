@@ -4,11 +4,15 @@ using Raylib_cs;
 
 // What the game's start is measured against: the same window (size, title, flags, log level) clearing itself,
 // marking its first frame the way the game does. With --seconds S it keeps drawing cleared frames at 60 a
-// second for S seconds first (a baseline for memory and CPU in play).
+// second (or --rate N) for S seconds first (a baseline for memory and CPU in play, or on an idle screen).
 long since = Stopwatch.GetTimestamp();
 double seconds = 0;
+int rate = 60;
 for (int i = 0; i < args.Length; i++)
+{
     if (args[i] == "--seconds" && i + 1 < args.Length) seconds = double.Parse(args[++i], CultureInfo.InvariantCulture);
+    else if (args[i] == "--rate" && i + 1 < args.Length) rate = int.Parse(args[++i], CultureInfo.InvariantCulture);
+}
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -19,7 +23,7 @@ Mark("first-frame");
 Mark("drawn");
 if (seconds > 0)
 {
-    Raylib.SetTargetFPS(60);
+    Raylib.SetTargetFPS(rate);
     var clock = Stopwatch.StartNew();
     while (clock.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose()) Frame();
 }

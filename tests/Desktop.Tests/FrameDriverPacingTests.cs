@@ -14,6 +14,9 @@ public class FrameDriverPacingTests
         public bool hidden { get; set; }
         public int rate { get; private set; } = -1;
         public int presented, kept;
+        public bool showsParts { get; set; }
+        public readonly List<ScreenRect> parts = new();
+        public int partsPresented, cleared;
         public int width => 540;
         public int height => 960;
         public float frameSeconds { get; private set; }
@@ -29,9 +32,15 @@ public class FrameDriverPacingTests
             _lastStart = now;
             return null;
         }
-        public void BeginDrawing(bool clear) { }
+        public void BeginDrawing(bool clear) => cleared += clear ? 1 : 0;
         public bool SaveScreenshot(string path) => true;
         public void Present() { presented++; now = _frameStart + _period; }
+        public void PresentParts(IReadOnlyList<ScreenRect> shown)
+        {
+            partsPresented++;
+            parts.AddRange(shown);
+            now = _frameStart + _period;
+        }
         public void Discard() { }
         public void Keep() { kept++; now = _frameStart + _period; }
     }
@@ -91,6 +100,40 @@ public class FrameDriverPacingTests
         Assert.InRange(drawn, leastDrawnASecond * Seconds - 1, mostDrawnASecond * Seconds + 1);
         // Seen or not, the game's time goes on with the clock: what it does meanwhile is its own pause rules' business.
         Assert.InRange(Time.time - gameBefore, Seconds - 0.5, Seconds + 0.5);
+    }
+
+    // A window showing parts draws its repairs whole, bars and all; otherwise they patch the kept picture all over.
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 300 / FrameDriver.RepairFrames - 1, 300 / FrameDriver.RepairFrames + 1)]
+    public void A_drifting_picture_is_drawn_again_only_where_it_moved_and_a_window_that_shows_parts_is_sent_only_those(
+        bool windowShowsParts, int leastWhole, int mostWhole)
+    {
+        Runtime.Reset();
+        SceneManager.AddToBuild("one", 0, () => new OnePicture(10f));
+        Application.targetFrameRate = 150;
+        SceneManager.LoadScene("one");
+        var surface = new FakeSurface { showsParts = windowShowsParts };
+        var renderer = new Hosting.CountingRenderer();
+        var driver = new FrameDriver(surface, renderer, []);
+        driver.Frame();
+        int wholeBefore = surface.cleared;
+
+        const int Frames = 300;
+        for (int i = 0; i < Frames; i++) driver.Frame();
+
+        // Every frame moves the picture; the whole window is drawn only to repair it now and then.
+        int whole = surface.cleared - wholeBefore;
+        Assert.InRange(whole, leastWhole, mostWhole);
+        int patched = Frames - whole;
+        Assert.Equal(windowShowsParts ? 0 : patched, (int)renderer.patches);
+        Assert.Equal(windowShowsParts ? patched : 0, surface.partsPresented);
+        var viewport = ScreenRect.Letterbox(surface.width, surface.height);
+        foreach (var part in surface.parts)
+        {
+            Assert.Equal(part, part.Within(viewport));
+            Assert.True(part.width * part.height < viewport.width * viewport.height / 20, $"{part} is far larger than the picture");
+        }
     }
 
     [Fact]

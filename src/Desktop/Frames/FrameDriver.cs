@@ -21,7 +21,9 @@ namespace NumberIsles.Desktop.Frames;
 /// <item>Compare: a frame that would look just like the picture on screen (every draw within a pixel of where it
 ///   was, nothing on its way to the atlas) is not drawn: the window keeps the picture. One that differs in a
 ///   small part is drawn only there, into the picture kept from the last such frame, which is then copied to the
-///   window whole. Every <see cref="RepairFrames"/> frames the whole picture is drawn anew all the same.</item>
+///   window whole; where the window can show parts of its picture (<see cref="IFrameSurface.showsParts"/>), the
+///   parts are drawn straight into the window and only they are shown. Every <see cref="RepairFrames"/> frames the
+///   whole picture is drawn anew all the same.</item>
 /// <item>Draw: the renderer packs finished pictures within the upload budget (all of them before anything has been
 ///   shown), draws the recording, and sends the pictures it lacked to workers; a screenshot waits for them all.
 ///   During a hold a frame still missing pictures is thrown away here.</item>
@@ -204,6 +206,18 @@ public sealed class FrameDriver
         _renderer.EndPatch();
     }
 
+    // Draws the damaged parts straight into the window, each kept to the viewport: the bars are never shown from here.
+    private void DrawParts(in ScreenRect viewport)
+    {
+        for (int i = 0; i < _damage.Count; i++)
+        {
+            _damage[i] = _damage[i].Within(viewport);
+            _renderer.clip = _damage[i];
+            _recording.Replay(_renderer);
+        }
+        _renderer.clip = null;
+    }
+
     private static float Area(List<ScreenRect> parts)
     {
         float sum = 0f;
@@ -223,10 +237,14 @@ public sealed class FrameDriver
 
     private FrameOutcome Draw(int index, in ScreenRect viewport, bool patch, string? screenshot)
     {
+        // A patch as large as the viewport is drawn whole instead where the window shows parts: that repaints the bars too.
+        bool direct = patch && _surface.showsParts;
+        if (direct && _damage[0] == viewport) direct = patch = false;
         // Before anything is shown there is no frame rate to keep: everything ready is packed.
         _renderer.uploadBudgetTicks = _shownOnce ? UploadBudgetTicks : long.MaxValue;
         _surface.BeginDrawing(clear: !patch);
-        if (patch) Patch(viewport);
+        if (direct) DrawParts(viewport);
+        else if (patch) Patch(viewport);
         else _recording.Replay(_renderer);
         if (screenshot != null)
         {
@@ -244,7 +262,8 @@ public sealed class FrameDriver
             _surface.Discard();
             return new FrameOutcome(index, false, false, false, true);
         }
-        _surface.Present();
+        if (direct) _surface.PresentParts(_damage);
+        else _surface.Present();
         _shownOnce = true;
         _shownViewport = viewport;
         _sinceWhole = !patch || _damage[0] == viewport ? 0 : _sinceWhole + 1;

@@ -1,3 +1,5 @@
+using NumberIsles.Desktop.Rendering;
+
 namespace NumberIsles.Desktop.Frames;
 
 /// <summary>The window as the frame driver sees it: its size and visibility, its input, and the frame rate it keeps.</summary>
@@ -27,6 +29,15 @@ public interface IFrameSurface
 
     /// <summary>Shows what was drawn, then waits out the rest of the frame.</summary>
     void Present();
+
+    /// <summary>
+    /// True when the window can show parts of what was drawn (<see cref="PresentParts"/>) and keep the rest on screen:
+    /// a patched frame is then drawn straight into the window, only where it changed.
+    /// </summary>
+    bool showsParts => false;
+
+    /// <summary>Shows these parts (window pixels) of what was drawn, the rest of the screen staying as it is, then waits out the rest of the frame.</summary>
+    void PresentParts(IReadOnlyList<ScreenRect> parts) => Present();
 
     /// <summary>Throws away anything drawn (a held frame) and reads the window's events; no wait, the next frame follows at once.</summary>
     void Discard();

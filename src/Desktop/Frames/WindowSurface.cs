@@ -1,5 +1,6 @@
 using NumberIsles.Desktop.Controls;
 using NumberIsles.Desktop.Hosting;
+using NumberIsles.Desktop.Rendering;
 using Raylib_cs;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -15,6 +16,8 @@ public sealed class WindowSurface(bool readInput = true) : IFrameSurface
     private readonly InputPump? _input = readInput ? new InputPump() : null;
     private long _frameStart;
     private double _period;
+    private PartialPresent? _parts;
+    private bool _partsProbed;
 
     /// <summary>Keeps the windowed placement when full screen is toggled, for the next launch.</summary>
     public Shell.WindowKeeper? placement { get; set; }
@@ -67,6 +70,34 @@ public sealed class WindowSurface(bool readInput = true) : IFrameSurface
     public void Present()
     {
         Raylib.EndDrawing();
+        WaitOutFrame();
+    }
+
+    // Asked first by a frame, when the window's GL context is current on this thread.
+    public bool showsParts
+    {
+        get
+        {
+            if (!_partsProbed)
+            {
+                _partsProbed = true;
+                _parts = PartialPresent.TryOpen();
+            }
+            return _parts != null;
+        }
+    }
+
+    public void PresentParts(IReadOnlyList<ScreenRect> parts)
+    {
+        if (_parts == null)
+        {
+            Present();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        int w = width, h = height;
+        foreach (var part in parts) _parts.Show(part, w, h);
+        Raylib.PollInputEvents();
         WaitOutFrame();
     }
 

@@ -5,7 +5,7 @@ namespace NumberIsles.Desktop.Hosting;
 /// <summary>A renderer that draws nothing and counts, so the headless loop still walks the whole pipeline; it lacks no picture.</summary>
 public sealed class CountingRenderer : IFrameRenderer
 {
-    public long quads, rects, texts, frames;
+    public long quads, rects, texts, frames, patches;
 
     public void BeginFrame(CameraView camera) => frames++;
     public void BeginSpace(RenderSpace space) { }
@@ -17,7 +17,12 @@ public sealed class CountingRenderer : IFrameRenderer
     public ScreenRect viewport { get; set; }
     public long uploadBudgetTicks { get; set; }
     public ScreenRect? clip { get; set; }
-    public bool BeginPatch() => true;
+    public bool BeginPatch()
+    {
+        patches++;
+        return true;
+    }
+
     public void EndPatch() { }
     public RenderStats lastStats => default;
     public int rebuilds => 0;

@@ -46,7 +46,7 @@ public sealed partial class RaylibRenderer
     private ScreenRect ClipForFrame()
     {
         if (!_patching) _keptValid = false;
-        return clip is ScreenRect c ? Intersect(c, _viewport) : _viewport;
+        return clip is ScreenRect c ? c.Within(_viewport) : _viewport;
     }
 
     // The binding declares this call without its arguments.
@@ -58,12 +58,5 @@ public sealed partial class RaylibRenderer
         if (_kept.Id != 0) Raylib.UnloadRenderTexture(_kept);
         _kept = default;
         _keptValid = false;
-    }
-
-    private static ScreenRect Intersect(in ScreenRect a, in ScreenRect b)
-    {
-        float x0 = MathF.Max(a.x, b.x), y0 = MathF.Max(a.y, b.y);
-        float x1 = MathF.Min(a.x + a.width, b.x + b.width), y1 = MathF.Min(a.y + a.height, b.y + b.height);
-        return new ScreenRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 }
