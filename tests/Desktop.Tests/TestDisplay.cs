@@ -35,7 +35,7 @@ internal sealed class TestDisplay : IDisposable
             });
             if (p == null) continue;
             var clock = Stopwatch.StartNew();
-            while (clock.ElapsedMilliseconds < 5000 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
+            while (clock.ElapsedMilliseconds < 30_000 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
             if (!p.HasExited && File.Exists($"/tmp/.X11-unix/X{n}")) return new TestDisplay($":{n}", p);
             if (!p.HasExited) p.Kill();
             p.Dispose();

@@ -57,23 +57,25 @@ public class RemoteConfigStartupTests
         Assert.Contains("'abc'", Assert.Single(f.log.Of(LogType.Error)));
     }
 
-    public static TheoryData<string, Func<LocalHttpServer?>, string> FailedFetches => new()
+    // Only the silent server is meant to run out the timeout: every other answer gets a long one, so a slow machine
+    // cannot turn it into "no answer".
+    public static TheoryData<string, Func<LocalHttpServer?>, double, string> FailedFetches => new()
     {
-        { "no server", () => null, "failed" },
-        { "a server that never answers", () => new LocalHttpServer(_ => null), "no answer within 0.5 s" },
-        { "a server error", () => LocalHttpServer.Serving("{}", 500), "the server answered 500" },
-        { "a body that is not an object", () => LocalHttpServer.Serving("[1, 2]"), "not a JSON object" },
-        { "a body that is not JSON", () => LocalHttpServer.Serving("<html>"), "not JSON" },
-        { "a body that is not JSON, said up to where the parser stopped", () => LocalHttpServer.Serving("{\"Level_Show_Inter\": 1 \"x\": 2}"), "BytePositionInLine: 23." },
-        { "a body over the size cap", () => LocalHttpServer.Serving("{ \"Level_Show_Inter\": \"" + new string(' ', 200) + "1\" }"), "larger than 128 bytes" },
+        { "no server", () => null, 60, "failed" },
+        { "a server that never answers", () => new LocalHttpServer(_ => null), 0.5, "no answer within 0.5 s" },
+        { "a server error", () => LocalHttpServer.Serving("{}", 500), 60, "the server answered 500" },
+        { "a body that is not an object", () => LocalHttpServer.Serving("[1, 2]"), 60, "not a JSON object" },
+        { "a body that is not JSON", () => LocalHttpServer.Serving("<html>"), 60, "not JSON" },
+        { "a body that is not JSON, said up to where the parser stopped", () => LocalHttpServer.Serving("{\"Level_Show_Inter\": 1 \"x\": 2}"), 60, "BytePositionInLine: 23." },
+        { "a body over the size cap", () => LocalHttpServer.Serving("{ \"Level_Show_Inter\": \"" + new string(' ', 200) + "1\" }"), 60, "larger than 128 bytes" },
     };
 
     [Theory]
     [MemberData(nameof(FailedFetches))]
-    public void A_failed_fetch_is_one_log_line_and_the_start_values_stay(string what, Func<LocalHttpServer?> serve, string why)
+    public void A_failed_fetch_is_one_log_line_and_the_start_values_stay(string what, Func<LocalHttpServer?> serve, double timeoutSeconds, string why)
     {
         using var server = serve();
-        using var f = new ServicesFixture(ServicesFixture.RemoteAt(server?.Url() ?? LocalHttpServer.ClosedUrl(), timeoutSeconds: 0.5, maxBytes: 128));
+        using var f = new ServicesFixture(ServicesFixture.RemoteAt(server?.Url() ?? LocalHttpServer.ClosedUrl(), timeoutSeconds, maxBytes: 128));
         f.StartFireBase();
 
         Assert.True(FrameLoop.StepUntil(() => f.Lines("Remote configuration: ").Length > 0), "the fetch never ended: " + what);

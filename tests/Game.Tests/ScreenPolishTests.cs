@@ -17,12 +17,12 @@ public class ScreenPolishTests
     public void The_opening_flight_sees_only_sea_and_islands(int level)
     {
         using var f = new LevelSceneFixture(level, level);
-        var recorder = new RecordingRenderer(DrawKind.Text); // only its camera is read
         var sea = f.gc.MG.BackGround;
         for (float t = 0f; t < 5f; t += 1 / 30f)
         {
             Runtime.Step(1 / 30f);
-            var view = recorder.Capture().camera;
+            // The view the main camera hands the renderer: drawing the whole frame only to read it back costs the most here.
+            var view = Camera.main!.view;
             var half = new Vector2(view.orthographicSize * Viewport.Aspect, view.orthographicSize);
             foreach (var corner in new[] { view.position - half, view.position + half, view.position + new Vector2(half.X, -half.Y), view.position + new Vector2(-half.X, half.Y) })
                 Assert.True(sea.GetTile(sea.WorldToCell(new Vector3(corner, 0f))) != null,

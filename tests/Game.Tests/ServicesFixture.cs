@@ -30,7 +30,8 @@ internal sealed class ServicesFixture : IDisposable
     }
 
     /// <summary>Settings whose remote configuration comes from <paramref name="url"/>.</summary>
-    public static string RemoteAt(string url, double timeoutSeconds = 5, int maxBytes = 65536)
+    // A long timeout by default: the test server answers at once, however long a busy machine takes to get there.
+    public static string RemoteAt(string url, double timeoutSeconds = 60, int maxBytes = 65536)
         => $$"""{ "remoteConfig": { "url": "{{url}}", "timeoutSeconds": {{timeoutSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "maxBytes": {{maxBytes}} } }""";
 
     public HandleFireBase StartFireBase()

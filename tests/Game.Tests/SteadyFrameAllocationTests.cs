@@ -1,4 +1,5 @@
 using NumberIsles;
+using NumberIsles.Sdk;
 
 namespace NumberIsles.Game.Tests;
 
@@ -27,6 +28,8 @@ public class SteadyFrameAllocationTests
             }
         }
         Frames(900); // built, started, every idle and hint step seen once
+        AwaitTheRemoteConfiguration();
+        Frames(2);
         if (mouseOnPlay)
         {
             var play = Object.FindObjectOfType<MenuKeyboard>()!.Play;
@@ -61,6 +64,8 @@ public class SteadyFrameAllocationTests
             }
         }
         Frames(1200);
+        AwaitTheRemoteConfiguration();
+        Frames(2);
 
         var numbersBefore = Numbers(arena);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -70,6 +75,12 @@ public class SteadyFrameAllocationTests
         Assert.NotEqual(numbersBefore, Numbers(arena));
         Assert.Equal(0, allocated);
     }
+
+    // The remote configuration is fetched on a worker, and its answer handed back over the next two frames whenever the
+    // worker gets to it: on a busy machine, counted ones. The answer is in, and the frames after it run, before counting.
+    private static void AwaitTheRemoteConfiguration()
+        => Assert.True(FrameLoop.StepUntil(() => RemoteConfigServices.Current.lastFetchStatus != LastFetchStatus.Pending),
+            "the remote configuration never answered");
 
     private static string Numbers(EndlessSceneFixture arena)
         => string.Join(",", arena.Enemies().Select(e => e.score).Order());

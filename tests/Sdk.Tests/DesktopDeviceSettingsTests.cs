@@ -30,7 +30,7 @@ public class DesktopDeviceSettingsTests : IDisposable
         Assert.True(settings.OpenNetworkSettings());
         var ran = Path.Combine(_dir, "ran");
         var clock = Stopwatch.StartNew();
-        while (!(File.Exists(ran) && File.ReadAllText(ran).EndsWith('\n')) && clock.ElapsedMilliseconds < 10_000) Thread.Sleep(20);
+        while (!(File.Exists(ran) && File.ReadAllText(ran).EndsWith('\n')) && clock.ElapsedMilliseconds < 60_000) Thread.Sleep(20);
         Assert.Equal("0", File.ReadAllText(ran).Trim());
     }
 

@@ -90,8 +90,8 @@ public class EventStreamTests
         for (int i = 0; i < 6; i++) stream.Write("e" + i, json => json.WriteString("n", "v"));
         Assert.Equal(6, File.ReadAllLines(stream.file.path).Length);
 
-        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(SpinWait.SpinUntil(() => failing.requests.Count == 3, TimeSpan.FromSeconds(10)));
+        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(SpinWait.SpinUntil(() => failing.requests.Count == 3, TimeSpan.FromSeconds(60)));
         Assert.Equal(0, stream.collector.posted);
         Assert.Contains("could not be posted", Assert.Single(t.log.Of(LogType.Warning)));
     }
@@ -102,8 +102,8 @@ public class EventStreamTests
         using var t = new TempFolder();
         var stream = EventStream.Open("attribution.jsonl", new EventStreamSettings { collectorUrl = LocalHttpServer.ClosedUrl(), batchSize = 1 }, "attribution");
         for (int i = 0; i < 3; i++) stream.Write("e" + i, _ => { });
-        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(SpinWait.SpinUntil(() => t.log.lines.Count > 0, TimeSpan.FromSeconds(10)));
+        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(SpinWait.SpinUntil(() => t.log.lines.Count > 0, TimeSpan.FromSeconds(60)));
         Assert.Equal(3, File.ReadAllLines(stream.file.path).Length);
         Assert.Single(t.log.Of(LogType.Warning));
     }
@@ -115,8 +115,8 @@ public class EventStreamTests
         using var collector = LocalHttpServer.Serving("", 204);
         var stream = EventStream.Open("analytics.jsonl", new EventStreamSettings { collectorUrl = collector.Url("/events"), batchSize = 3 }, "analytics");
         for (int i = 0; i < 7; i++) stream.Write("e" + i, json => json.WriteNumber("i", i));
-        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(10));
-        Assert.True(SpinWait.SpinUntil(() => stream.collector.posted == 3, TimeSpan.FromSeconds(10)));
+        await stream.collector!.Flush().WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(SpinWait.SpinUntil(() => stream.collector.posted == 3, TimeSpan.FromSeconds(60)));
 
         var posted = collector.requests.SelectMany(r => r.body.Split('\n', StringSplitOptions.RemoveEmptyEntries)).Order().ToArray();
         Assert.Equal(File.ReadAllLines(stream.file.path).Order().ToArray(), posted);

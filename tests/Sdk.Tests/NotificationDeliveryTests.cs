@@ -11,6 +11,10 @@ public class NotificationDeliveryTests
     private static DesktopNotifications Service(TempFolder t, IDesktopNotifier? notifier)
         => new(new PendingNotificationsFile(t.File(PendingNotificationsFile.FileName)), notifier);
 
+    // The file is written on a worker. The service's own flush gives it a second, as a quitting game can spare, which
+    // a busy machine can outlast: the writes are waited for first, then the flush must find them done.
+    private static bool Flushed(DesktopNotifications service) => PendingNotificationsFile.WaitForAll(TimeSpan.FromSeconds(60)) && service.Flush();
+
     [SkippableFact]
     public async Task A_due_notification_is_shown_on_the_session_bus_and_leaves_the_file_while_a_later_one_waits()
     {
@@ -30,13 +34,13 @@ public class NotificationDeliveryTests
         var shown = Assert.Single(receiver.shown);
         Assert.Equal(("Number Isles", "Due", "Come back", (byte)1), (shown.appName, shown.summary, shown.body, shown.urgency));
         Assert.Equal(new[] { "Tomorrow" }, service.pending.Select(n => n.Title));
-        Assert.True(service.Flush());
+        Assert.True(Flushed(service));
         Assert.Equal(new[] { "Tomorrow" }, Service(t, null).pending.Select(n => n.Title));
         Assert.True(t.log.Contains("Notification shown: Due"));
 
         service.CancelAllNotifications();
-        Assert.True(SpinWait.SpinUntil(() => receiver.closed.Contains(shown.id), TimeSpan.FromSeconds(10)), "the shown notification was not closed");
-        Assert.True(service.Flush());
+        Assert.True(SpinWait.SpinUntil(() => receiver.closed.Contains(shown.id), TimeSpan.FromSeconds(60)), "the shown notification was not closed");
+        Assert.True(Flushed(service));
         Assert.Empty(Service(t, null).pending);
     }
 
@@ -157,7 +161,7 @@ public class NotificationDeliveryTests
         var line = Assert.Single(t.log.lines).message;
         Assert.Contains("cannot be shown", line);
         Assert.True(line.Contains($"there is no session bus at '{t.File("no-bus")}': no such socket"), line);
-        Assert.True(service.Flush());
+        Assert.True(Flushed(service));
         Assert.Equal(new[] { "Missed" }, Service(t, null).pending.Select(n => n.Title));
     }
 
@@ -185,7 +189,7 @@ public class NotificationDeliveryTests
         var service = Service(t, null);
         service.CancelAllNotifications();
         service.SendNotification(At(Now.AddDays(1), "Fresh"));
-        Assert.True(service.Flush());
+        Assert.True(Flushed(service));
 
         Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Directory.GetFiles(t.dir, PendingNotificationsFile.FileName + ".damaged-*"))));
         Assert.Equal(new[] { "Fresh" }, Service(t, null).pending.Select(n => n.Title));

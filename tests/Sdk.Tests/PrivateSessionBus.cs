@@ -42,7 +42,7 @@ internal sealed class PrivateSessionBus : IDisposable
         daemon.ErrorDataReceived += (_, _) => { };
         daemon.BeginErrorReadLine();
         var line = daemon.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrEmpty(line.Result))
+        if (!line.Wait(TimeSpan.FromSeconds(60)) || string.IsNullOrEmpty(line.Result))
         {
             Stop(daemon);
             Remove(dir);

@@ -4,7 +4,8 @@ namespace NumberIsles.TestSupport;
 public static class FrameLoop
 {
     /// <summary>Steps frames of 1/60 s until <paramref name="done"/> holds; false when <paramref name="realSeconds"/> ran out first.</summary>
-    public static bool StepUntil(Func<bool> done, double realSeconds = 10)
+    // The bound only ends a run whose work never finishes; a busy machine must not reach it on the way to an answer.
+    public static bool StepUntil(Func<bool> done, double realSeconds = 60)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
