@@ -14,6 +14,9 @@ public sealed class WindowHost
     // Frames run before the window shows anything: the first scene is built in one and started in the next.
     private const int BootSteps = 2;
 
+    /// <summary>The data folder's folder of glyphs kept between runs.</summary>
+    public const string GlyphFolder = "glyphs";
+
     private readonly HostOptions _options;
     private readonly HostBoot _boot;
     private bool _quit;
@@ -34,11 +37,15 @@ public sealed class WindowHost
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
         // rasteriser, on a worker while the window opens. The runtime belongs to whichever thread drives it, one
         // at a time: from the first frame on, this one.
-        var world = Task.Run(() =>
+        // A thread of its own: the pool's workers are taken by the warm-ups, and the world is what the first frame waits for.
+        var world = OnOwnThread("World boot", () =>
         {
             var log = HostSetup.Apply(_options, _boot);
-            var driver = new FrameDriver(surface, new RaylibRenderer(typefaces.Result),
-                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
+            var renderer = new RaylibRenderer(typefaces.Result)
+            {
+                glyphCache = new Fonts.GlyphCache(Path.Combine(Application.persistentDataPath, GlyphFolder), typefaces.Result.bold),
+            };
+            var driver = new FrameDriver(surface, renderer, [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
             return (log, driver);
         });
@@ -80,5 +87,17 @@ public sealed class WindowHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    private static Task<T> OnOwnThread<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try { done.SetResult(work()); }
+            catch (Exception e) { done.SetException(e); }
+        })
+        { IsBackground = true, Name = name }.Start();
+        return done.Task;
     }
 }

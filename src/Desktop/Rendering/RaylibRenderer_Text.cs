@@ -24,6 +24,9 @@ public sealed partial class RaylibRenderer
 
     private bool _glyphsBroken;
 
+    /// <summary>Where glyph sets are kept between runs (none: each run draws its own).</summary>
+    public GlyphCache? glyphCache { get; set; }
+
     /// <summary>How many times glyphs were sent to be rasterised at a size.</summary>
     internal int glyphRasterisations { get; private set; }
 
@@ -133,7 +136,8 @@ public sealed partial class RaylibRenderer
         glyphRasterisations++;
         var typeface = _typefaces.bold;
         int size = GlyphSizes[i];
-        return Task.Run(() => GlyphRaster.Make(typeface, size));
+        var cache = glyphCache;
+        return Task.Run(() => cache != null ? cache.Get(typeface, size) : GlyphRaster.Make(typeface, size));
     }
 
     // Sets rasterised since the last frame go into the atlas before anything is drawn.
