@@ -29,17 +29,18 @@ public sealed class WindowHost
 
     public int Run()
     {
-        using var signals = new QuitSignals();
         var typefaces = StartupWarmUp.Begin();
-        var audio = new WindowAudio();
-        var surface = new WindowSurface();
-        GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
-        // rasteriser, on a worker while the window opens. The runtime belongs to whichever thread drives it, one
-        // at a time: from the first frame on, this one.
-        // A thread of its own: the pool's workers are taken by the warm-ups, and the world is what the first frame waits for.
+        // rasteriser, while the window opens: on a thread of its own, as the pool's workers are taken by the warm-ups
+        // and the first frame waits for the world. Everything but the window is made there, so the window starts
+        // opening at once. The runtime belongs to whichever thread drives it, one at a time: from the first frame on,
+        // this one.
         var world = OnOwnThread("World boot", () =>
         {
+            var signals = new QuitSignals();
+            var audio = new WindowAudio();
+            var surface = new WindowSurface();
+            GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
             var log = HostSetup.Apply(_options, _boot);
             var renderer = new RaylibRenderer(typefaces.Result)
             {
@@ -47,10 +48,11 @@ public sealed class WindowHost
             };
             var driver = new FrameDriver(surface, renderer, [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
-            return (log, driver);
+            return (signals, audio, surface, log, driver);
         });
         bool open = WindowSurface.Open(DefaultWidth, DefaultHeight, Title);
-        var (log, driver) = world.GetAwaiter().GetResult();
+        var (signals, audio, surface, log, driver) = world.GetAwaiter().GetResult();
+        using var quitSignals = signals;
         var renderer = (RaylibRenderer)driver.renderer;
         if (!open)
         {
