@@ -7,7 +7,7 @@ namespace NumberIsles.Desktop;
 public static class Program
 {
     /// <summary>What the host boots into: the game's scenes and the layout mode.</summary>
-    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork);
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork, GameBoot.BeginFor);
 
     private static void RegisterScenes()
     {

@@ -1,7 +1,9 @@
 namespace NumberIsles.Desktop.Hosting;
 
 /// <summary>
-/// What the host starts: a way to fill the build list, the scene to load first, and what the game can prepare
-/// in the background (each item starts its work and returns at once; the frame driver decides when).
+/// What the host starts: a way to fill the build list, the scene to load first, what the game can prepare
+/// in the background (each item starts its work and returns at once; the frame driver decides when), and what the
+/// game starts at once, on workers, for the scene a launch opens in (<see cref="beginFor"/>: called with the scene's
+/// name before anything else is set up, so its slow part is under way while the window opens).
 /// </summary>
-public sealed record HostBoot(Action registerScenes, string startScene, IReadOnlyList<Action> backgroundWork);
+public sealed record HostBoot(Action registerScenes, string startScene, IReadOnlyList<Action> backgroundWork, Action<string>? beginFor = null);

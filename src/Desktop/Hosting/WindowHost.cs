@@ -29,6 +29,7 @@ public sealed class WindowHost
 
     public int Run()
     {
+        _boot.beginFor?.Invoke(_options.scene ?? _boot.startScene);
         var typefaces = StartupWarmUp.Begin();
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
         // rasteriser, while the window opens: on a thread of its own, as the pool's workers are taken by the warm-ups
