@@ -12,14 +12,17 @@ public class GlyphCacheTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    [Fact]
-    public void A_stored_set_reads_back_as_it_was_drawn()
+    [Theory]
+    [InlineData(Size)]
+    [InlineData(80)]
+    [InlineData(160)]
+    public void A_stored_set_reads_back_as_it_was_drawn(int size)
     {
         var cache = new GlyphCache(_folder, Faces.bold);
-        var made = cache.Get(Faces.bold, Size);
-        Assert.True(File.Exists(cache.PathOf(Size)));
+        var made = cache.Get(Faces.bold, size);
+        Assert.True(File.Exists(cache.PathOf(size)));
 
-        var kept = cache.TryLoad(Size);
+        var kept = cache.TryLoad(size);
 
         Assert.NotNull(kept);
         AssertSame(made, kept!);
@@ -64,6 +67,25 @@ public class GlyphCacheTests : IDisposable
         // A file is written anew for the next run; what is not a file is left where it is.
         if (spoil is Spoil.Folder or Spoil.NamedPipe) Assert.Null(cache.TryLoad(Size));
         else AssertSame(made, cache.TryLoad(Size)!);
+    }
+
+    [Fact]
+    public void Until_the_fonts_are_found_the_sets_are_read_as_the_last_run_drew_them_and_another_typeface_found_redraws_them()
+    {
+        var named = new GlyphCache(_folder, Faces.regular);
+        named.Store(GlyphRaster.Make(Faces.regular, Size));
+
+        var cache = GlyphCache.Open(_folder, new TypefaceSource());
+
+        Assert.Equal(GlyphCache.TypefaceKey(Faces.regular), cache.knownTypeface);
+        Assert.NotNull(cache.TryLoad(Size));
+        Assert.False(cache.TakeChange());
+        cache.Confirm(Faces.bold);
+        bool differ = GlyphCache.TypefaceKey(Faces.bold) != GlyphCache.TypefaceKey(Faces.regular);
+        Assert.Equal(differ, cache.TakeChange());
+        Assert.False(cache.TakeChange());
+        // The next run is told which typeface it is.
+        Assert.Equal(GlyphCache.TypefaceKey(Faces.bold), GlyphCache.Open(_folder, new TypefaceSource()).knownTypeface);
     }
 
     private static void AssertSame(GlyphRaster expected, GlyphRaster actual)

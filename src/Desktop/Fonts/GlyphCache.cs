@@ -22,23 +22,86 @@ public sealed class GlyphCache
     // Only red (coverage) and green (edge distance) carry anything; blue and alpha are the same in every texel.
     private const int BytesPerTexel = 2;
 
-    private readonly string _folder;
-    private readonly ulong _typefaceKey;
+    /// <summary>The file that names the typeface the stored sets were drawn with.</summary>
+    public const string TypefaceFile = "typeface.key";
 
+    private readonly string _folder;
+    private readonly object _gate = new();
+    private ulong _typefaceKey;
+    private bool _known;
+    private int _changed;
+
+    /// <summary>A cache for sets of this typeface.</summary>
     public GlyphCache(string folder, SKTypeface typeface)
     {
         _folder = folder;
-        _typefaceKey = TypefaceKey(typeface);
+        Confirm(typeface);
     }
+
+    private GlyphCache(string folder, ulong? storedKey)
+    {
+        _folder = folder;
+        _typefaceKey = storedKey ?? 0;
+        _known = storedKey != null;
+    }
+
+    /// <summary>
+    /// A cache for the typefaces <paramref name="fonts"/> finds. Until they are found the sets are read as drawn with
+    /// the typeface the last run named, so a launch needs no font for its first frame; once found, a different one
+    /// makes <see cref="TakeChange"/> true and the sets are drawn again.
+    /// </summary>
+    public static GlyphCache Open(string folder, TypefaceSource fonts)
+    {
+        var cache = fonts.loaded ? new GlyphCache(folder, fonts.Get().bold) : new GlyphCache(folder, StoredTypeface(folder));
+        // A typeface without letters is never named: labels then use the window library's own font.
+        _ = fonts.found.ContinueWith(t => { if (t.Result.hasGlyphs) cache.Confirm(t.Result.bold); }, TaskContinuationOptions.OnlyOnRanToCompletion);
+        return cache;
+    }
+
+    /// <summary>Whether the typeface of the sets is known yet (found this run, or named by the last one).</summary>
+    public bool typefaceKnown
+    {
+        get { lock (_gate) return _known; }
+    }
+
+    /// <summary>The key of the typeface of the sets (<see cref="TypefaceKey"/>), null while it is not known.</summary>
+    public ulong? knownTypeface
+    {
+        get { lock (_gate) return _known ? _typefaceKey : null; }
+    }
+
+    /// <summary>True once after the typeface found turned out not to be the one the last run named.</summary>
+    public bool TakeChange() => Interlocked.Exchange(ref _changed, 0) == 1;
+
+    /// <summary>The typeface found this run: stored sets must have been drawn with it; the next run is told which it is.</summary>
+    public void Confirm(SKTypeface typeface)
+    {
+        ulong key = TypefaceKey(typeface);
+        lock (_gate)
+        {
+            if (_known && key != _typefaceKey) Interlocked.Exchange(ref _changed, 1);
+            _typefaceKey = key;
+            _known = true;
+        }
+        if (StoredTypeface(_folder) != key) StoreTypeface(key);
+    }
+
+    /// <summary>Whether an earlier run named the typeface its stored sets were drawn with.</summary>
+    public static bool TypefaceNamed(string folder) => StoredTypeface(folder) != null;
 
     /// <summary>The file a size is kept in.</summary>
     public string PathOf(int pixelSize) => Path.Combine(_folder, $"{pixelSize}px.bin");
 
     /// <summary>The stored set for this size, or the set made now (and stored for the next run).</summary>
-    public GlyphRaster Get(SKTypeface typeface, int pixelSize)
+    public GlyphRaster Get(SKTypeface typeface, int pixelSize) => Get(() => typeface, pixelSize);
+
+    /// <summary>The same, asking for the typeface only when there is no stored set to read.</summary>
+    public GlyphRaster Get(Func<SKTypeface> typeface, int pixelSize)
     {
+        if (!typefaceKnown) Confirm(typeface());
         if (TryLoad(pixelSize) is GlyphRaster kept) return kept;
-        var made = GlyphRaster.Make(typeface, pixelSize);
+        var face = typeface();
+        var made = GlyphRaster.Make(face, pixelSize);
         Store(made);
         return made;
     }
@@ -180,15 +243,47 @@ public sealed class GlyphCache
         return null;
     }
 
-    private ulong Key(int pixelSize)
+    // The typeface named by the last run: its key and a check of it, or null when there is none that reads soundly.
+    private static ulong? StoredTypeface(string folder)
     {
-        ulong h = Checksum.Text(0xCBF29CE484222325UL, typeof(GlyphCache).Assembly.ManifestModule.ModuleVersionId.ToString());
-        h = Checksum.Text(h, GlyphRaster.Extras);
-        return Checksum.Mix(Checksum.Mix(h, _typefaceKey), (ulong)pixelSize);
+        try
+        {
+            var bytes = DataFile.ReadAllBytes(Path.Combine(folder, TypefaceFile));
+            if (bytes.Length != 16) return null;
+            ulong key = BinaryPrimitives.ReadUInt64LittleEndian(bytes);
+            return BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(8)) == Checksum.Mix(Magic, key) ? key : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
-    // What tells one typeface from another without reading the whole font: its names, style and size of file.
-    private static ulong TypefaceKey(SKTypeface face)
+    private void StoreTypeface(ulong key)
+    {
+        var path = Path.Combine(_folder, TypefaceFile);
+        try
+        {
+            if (DataFile.Oddity(path) is string odd) throw new DataFile.NotRegularException(path, odd);
+            var bytes = new byte[16];
+            BinaryPrimitives.WriteUInt64LittleEndian(bytes, key);
+            BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(8), Checksum.Mix(Magic, key));
+            AtomicFile.WriteAllBytes(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The glyphs' typeface could not be noted in '{path}': {e.Message}");
+        }
+    }
+
+    private ulong Key(int pixelSize)
+    {
+        ulong typeface;
+        lock (_gate) typeface = _typefaceKey;
+        ulong h = Checksum.Text(0xCBF29CE484222325UL, typeof(GlyphCache).Assembly.ManifestModule.ModuleVersionId.ToString());
+        h = Checksum.Text(h, GlyphRaster.Extras);
+        return Checksum.Mix(Checksum.Mix(h, typeface), (ulong)pixelSize);
+    }
+
+    /// <summary>What tells one typeface from another without reading the whole font: its names, style and size of file.</summary>
+    public static ulong TypefaceKey(SKTypeface face)
     {
         long fileLength = 0;
         try

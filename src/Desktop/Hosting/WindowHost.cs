@@ -17,6 +17,9 @@ public sealed class WindowHost
     /// <summary>The data folder's folder of glyphs kept between runs.</summary>
     public const string GlyphFolder = "glyphs";
 
+    /// <summary>The data folder's folder of the first frames' pictures kept between runs.</summary>
+    public const string PictureFolder = "pictures";
+
     private readonly HostOptions _options;
     private readonly HostBoot _boot;
     private bool _quit;
@@ -30,7 +33,9 @@ public sealed class WindowHost
     public int Run()
     {
         _boot.beginFor?.Invoke(_options.scene ?? _boot.startScene);
-        var typefaces = StartupWarmUp.Begin();
+        var fonts = new Fonts.TypefaceSource();
+        string glyphs = Path.Combine(Path.GetFullPath(_options.dataDir ?? Application.persistentDataPath), GlyphFolder);
+        StartupWarmUp.Begin(fonts, firstRun: !Fonts.GlyphCache.TypefaceNamed(glyphs));
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
         // rasteriser, while the window opens: on a thread of its own, as the pool's workers are taken by the warm-ups
         // and the first frame waits for the world. Everything but the window is made there, so the window starts
@@ -43,11 +48,14 @@ public sealed class WindowHost
             var surface = new WindowSurface();
             GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
             var log = HostSetup.Apply(_options, _boot);
-            var renderer = new RaylibRenderer(typefaces.Result)
+            var renderer = new RaylibRenderer(fonts)
             {
-                glyphCache = new Fonts.GlyphCache(Path.Combine(Application.persistentDataPath, GlyphFolder), typefaces.Result.bold),
+                glyphCache = Fonts.GlyphCache.Open(glyphs, fonts),
+                pictureCache = new Raster.PictureCache(Path.Combine(Path.GetDirectoryName(glyphs)!, PictureFolder)),
             };
-            var driver = new FrameDriver(surface, renderer, [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
+            // Only the pictures of the first frames are kept: what play meets later is drawn as it comes, never written.
+            var driver = new FrameDriver(surface, renderer,
+                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, () => fonts.Begin(), () => renderer.pictureCache = null]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
             return (signals, audio, surface, log, driver);
         });
