@@ -67,6 +67,31 @@ public class PictureCacheTests : IDisposable
         Assert.False(plain);
     }
 
+    [Fact]
+    public void Tidying_keeps_what_runs_use_and_deletes_what_none_used_for_a_month()
+    {
+        var now = new DateTime(2030, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        var image = new DrawingRasterizer(Faces).Rasterize(Art(), 1f);
+        var earlier = new PictureCache(_folder);
+        ulong read = 1, unread = 2, recent = 3;
+        foreach (var key in new[] { read, unread, recent }) earlier.Store(key, image);
+        string other = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(other, "not a picture");
+        foreach (var key in new[] { read, unread }) File.SetLastWriteTimeUtc(earlier.PathOf(key), now - TimeSpan.FromDays(40));
+        File.SetLastWriteTimeUtc(earlier.PathOf(recent), now - TimeSpan.FromDays(2));
+        File.SetLastWriteTimeUtc(other, now - TimeSpan.FromDays(400));
+
+        var run = new PictureCache(_folder);
+        run.TryLoad(read, image.width, image.height)!.Release();
+        run.Tidy(now);
+
+        Assert.True(File.Exists(run.PathOf(read)));
+        Assert.Equal(now, File.GetLastWriteTimeUtc(run.PathOf(read)));
+        Assert.False(File.Exists(run.PathOf(unread)));
+        Assert.True(File.Exists(run.PathOf(recent)));
+        Assert.True(File.Exists(other));
+    }
+
     public enum Spoil { None, CutShort, FlippedPixel, OtherSize, Empty, Folder }
 
     [Theory]

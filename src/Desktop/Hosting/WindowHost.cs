@@ -55,7 +55,7 @@ public sealed class WindowHost
             };
             // Only the pictures of the first frames are kept: what play meets later is drawn as it comes, never written.
             var driver = new FrameDriver(surface, renderer,
-                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, () => fonts.Begin(), () => renderer.pictureCache = null]);
+                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, () => fonts.Begin(), () => StopStoringPictures(renderer)]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
             return (signals, audio, surface, log, driver);
         });
@@ -98,6 +98,14 @@ public sealed class WindowHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    // The first frames' pictures are in: the rest are drawn as play meets them, and the store is tidied on a worker.
+    private static void StopStoringPictures(RaylibRenderer renderer)
+    {
+        var store = renderer.pictureCache;
+        renderer.pictureCache = null;
+        if (store != null) _ = Task.Run(() => store.Tidy(DateTime.UtcNow));
     }
 
     private static Task<T> OnOwnThread<T>(string name, Func<T> work)

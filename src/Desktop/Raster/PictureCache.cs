@@ -16,6 +16,11 @@ public sealed class PictureCache(string folder)
     private const int HeaderBytes = 4 + 8 + 4 + 4;
     private const int MaxSide = 8192;
 
+    /// <summary>A stored picture no launch read or wrote for this long is deleted (a new build's keys leave the old ones unread).</summary>
+    public static readonly TimeSpan KeptFor = TimeSpan.FromDays(30);
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, bool> _used = new();
+
     private static readonly ulong Build = Hash.Text(Hash.Start, typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString()
         + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version);
 
@@ -60,6 +65,7 @@ public sealed class PictureCache(string folder)
                 image.Release();
                 return null;
             }
+            _used[key] = true;
             return image;
         }
         catch (FileNotFoundException) { return null; }
@@ -99,11 +105,42 @@ public sealed class PictureCache(string folder)
                 file.Write(tail);
             }
             File.Move(temp, path, overwrite: true);
+            _used[key] = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"The picture could not be stored in '{path}': {e.Message}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
+        }
+    }
+
+    /// <summary>
+    /// Marks the pictures this run read as used at <paramref name="now"/> and deletes those no run used within
+    /// <see cref="KeptFor"/>, with any copy a stopped run left half-written. Failures only leave a file for next time.
+    /// </summary>
+    public void Tidy(DateTime now)
+    {
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var key in _used.Keys)
+                try { File.SetLastWriteTimeUtc(PathOf(key), now); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            foreach (var file in Directory.EnumerateFiles(folder))
+            {
+                string name = Path.GetFileName(file);
+                bool ours = name.EndsWith(".px", StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal);
+                if (!ours || DataFile.Oddity(file) != null) continue;
+                try
+                {
+                    if (now - File.GetLastWriteTimeUtc(file) > KeptFor) File.Delete(file);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The stored pictures in '{folder}' could not be tidied: {e.Message}");
         }
     }
 
