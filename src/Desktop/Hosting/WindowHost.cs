@@ -32,7 +32,6 @@ public sealed class WindowHost
 
     public int Run()
     {
-        _boot.beginFor?.Invoke(_options.scene ?? _boot.startScene);
         var fonts = new Fonts.TypefaceSource();
         string glyphs = Path.Combine(Path.GetFullPath(_options.dataDir ?? Application.persistentDataPath), GlyphFolder);
         StartupWarmUp.Begin(fonts, firstRun: !Fonts.GlyphCache.TypefaceNamed(glyphs));
