@@ -56,7 +56,7 @@ public sealed class WindowHost
             var driver = new FrameDriver(surface, renderer,
                 [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, () => fonts.Begin(), () => StopStoringPictures(renderer)]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
-            return (signals, audio, surface, log, driver);
+            return new Booted(signals, audio, surface, log, driver);
         });
         bool open = WindowSurface.Open(DefaultWidth, DefaultHeight, Title);
         var (signals, audio, surface, log, driver) = world.GetAwaiter().GetResult();
@@ -106,6 +106,9 @@ public sealed class WindowHost
         renderer.pictureCache = null;
         if (store != null) _ = Task.Run(() => store.Tidy(DateTime.UtcNow));
     }
+
+    // A class rather than a tuple: the thread's code over it is compiled ahead of time, not by the JIT as the window opens.
+    private sealed record Booted(QuitSignals signals, WindowAudio audio, WindowSurface surface, FileLogSink? log, FrameDriver driver);
 
     private static Task<T> OnOwnThread<T>(string name, Func<T> work)
     {
