@@ -74,7 +74,9 @@ public sealed class GlyphCache
     public bool TakeChange() => Interlocked.Exchange(ref _changed, 0) == 1;
 
     /// <summary>The typeface found this run: stored sets must have been drawn with it; the next run is told which it is.</summary>
-    public void Confirm(SKTypeface typeface)
+    public void Confirm(SKTypeface typeface) => Confirm(typeface, writeLater: false);
+
+    private void Confirm(SKTypeface typeface, bool writeLater)
     {
         ulong key = TypefaceKey(typeface);
         lock (_gate)
@@ -83,7 +85,9 @@ public sealed class GlyphCache
             _typefaceKey = key;
             _known = true;
         }
-        if (StoredTypeface(_folder) != key) StoreTypeface(key);
+        if (StoredTypeface(_folder) == key) return;
+        if (writeLater) _ = Task.Run(() => StoreTypeface(key));
+        else StoreTypeface(key);
     }
 
     /// <summary>Whether an earlier run named the typeface its stored sets were drawn with.</summary>
@@ -95,14 +99,18 @@ public sealed class GlyphCache
     /// <summary>The stored set for this size, or the set made now (and stored for the next run).</summary>
     public GlyphRaster Get(SKTypeface typeface, int pixelSize) => Get(() => typeface, pixelSize);
 
-    /// <summary>The same, asking for the typeface only when there is no stored set to read.</summary>
-    public GlyphRaster Get(Func<SKTypeface> typeface, int pixelSize)
+    /// <summary>
+    /// The same, asking for the typeface only when there is no stored set to read. With <paramref name="writeLater"/>
+    /// a set made now is written on another worker, so the caller does not wait for the disk.
+    /// </summary>
+    public GlyphRaster Get(Func<SKTypeface> typeface, int pixelSize, bool writeLater = false)
     {
-        if (!typefaceKnown) Confirm(typeface());
+        if (!typefaceKnown) Confirm(typeface(), writeLater);
         if (TryLoad(pixelSize) is GlyphRaster kept) return kept;
         var face = typeface();
         var made = GlyphRaster.Make(face, pixelSize);
-        Store(made);
+        if (!writeLater) Store(made);
+        else if (Encode(made) is byte[] bytes) _ = Task.Run(() => Write(PathOf(made.pixelSize), bytes));
         return made;
     }
 
@@ -174,48 +182,60 @@ public sealed class GlyphCache
     /// <summary>Stores a set, replacing any earlier file atomically; a failure is logged and only costs the next run the drawing.</summary>
     public void Store(GlyphRaster raster)
     {
+        if (Encode(raster) is byte[] bytes) Write(PathOf(raster.pixelSize), bytes);
+    }
+
+    // The file's bytes; null (logged) when what stands at its place is not a regular file.
+    private byte[]? Encode(GlyphRaster raster)
+    {
         var path = PathOf(raster.pixelSize);
-        try
+        if (DataFile.Oddity(path) is string odd)
         {
-            if (DataFile.Oddity(path) is string odd) throw new DataFile.NotRegularException(path, odd);
-            long total = HeaderBytes + 8;
-            foreach (var g in raster.glyphs) total += GlyphHeaderBytes + (g.image == null ? 0 : (long)g.image.width * g.image.height * BytesPerTexel);
-            var bytes = new byte[total];
-            var span = bytes.AsSpan();
-            BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
-            BinaryPrimitives.WriteUInt64LittleEndian(span[4..], Key(raster.pixelSize));
-            BinaryPrimitives.WriteInt32LittleEndian(span[12..], raster.pixelSize);
-            BinaryPrimitives.WriteInt32LittleEndian(span[16..], raster.spread);
-            BinaryPrimitives.WriteSingleLittleEndian(span[20..], raster.capHeight);
-            BinaryPrimitives.WriteInt32LittleEndian(span[24..], raster.glyphs.Count);
-            // Summed in the pieces the reader reads them in.
-            ulong sum = Checksum.Start(span[..HeaderBytes]);
-            int at = HeaderBytes;
-            foreach (var g in raster.glyphs)
-            {
-                var gh = span[at..];
-                int w = g.image?.width ?? 0, h = g.image?.height ?? 0;
-                BinaryPrimitives.WriteUInt16LittleEndian(gh, g.c);
-                BinaryPrimitives.WriteSingleLittleEndian(gh[2..], g.advance);
-                BinaryPrimitives.WriteSingleLittleEndian(gh[6..], g.left);
-                BinaryPrimitives.WriteSingleLittleEndian(gh[10..], g.top);
-                BinaryPrimitives.WriteUInt16LittleEndian(gh[14..], (ushort)w);
-                BinaryPrimitives.WriteUInt16LittleEndian(gh[16..], (ushort)h);
-                sum = Checksum.Add(sum, gh[..GlyphHeaderBytes]);
-                at += GlyphHeaderBytes;
-                if (g.image == null) continue;
-                var pixels = g.image.pixels;
-                int start = at;
-                for (int i = 0, n = w * h; i < n; i++)
-                {
-                    span[at++] = pixels[4 * i];
-                    span[at++] = pixels[4 * i + 1];
-                }
-                sum = Checksum.Add(sum, span[start..at]);
-            }
-            BinaryPrimitives.WriteUInt64LittleEndian(span[at..], sum);
-            AtomicFile.WriteAllBytes(path, bytes);
+            Debug.LogWarning($"The glyphs could not be stored in '{path}': it is {odd}, not a regular file");
+            return null;
         }
+        long total = HeaderBytes + 8;
+        foreach (var g in raster.glyphs) total += GlyphHeaderBytes + (g.image == null ? 0 : (long)g.image.width * g.image.height * BytesPerTexel);
+        var bytes = new byte[total];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[4..], Key(raster.pixelSize));
+        BinaryPrimitives.WriteInt32LittleEndian(span[12..], raster.pixelSize);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], raster.spread);
+        BinaryPrimitives.WriteSingleLittleEndian(span[20..], raster.capHeight);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], raster.glyphs.Count);
+        // Summed in the pieces the reader reads them in.
+        ulong sum = Checksum.Start(span[..HeaderBytes]);
+        int at = HeaderBytes;
+        foreach (var g in raster.glyphs)
+        {
+            var gh = span[at..];
+            int w = g.image?.width ?? 0, h = g.image?.height ?? 0;
+            BinaryPrimitives.WriteUInt16LittleEndian(gh, g.c);
+            BinaryPrimitives.WriteSingleLittleEndian(gh[2..], g.advance);
+            BinaryPrimitives.WriteSingleLittleEndian(gh[6..], g.left);
+            BinaryPrimitives.WriteSingleLittleEndian(gh[10..], g.top);
+            BinaryPrimitives.WriteUInt16LittleEndian(gh[14..], (ushort)w);
+            BinaryPrimitives.WriteUInt16LittleEndian(gh[16..], (ushort)h);
+            sum = Checksum.Add(sum, gh[..GlyphHeaderBytes]);
+            at += GlyphHeaderBytes;
+            if (g.image == null) continue;
+            var pixels = g.image.pixels;
+            int start = at;
+            for (int i = 0, n = w * h; i < n; i++)
+            {
+                span[at++] = pixels[4 * i];
+                span[at++] = pixels[4 * i + 1];
+            }
+            sum = Checksum.Add(sum, span[start..at]);
+        }
+        BinaryPrimitives.WriteUInt64LittleEndian(span[at..], sum);
+        return bytes;
+    }
+
+    private static void Write(string path, byte[] bytes)
+    {
+        try { AtomicFile.WriteAllBytes(path, bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"The glyphs could not be stored in '{path}': {e.Message}");

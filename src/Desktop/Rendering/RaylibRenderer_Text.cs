@@ -140,7 +140,7 @@ public sealed partial class RaylibRenderer
         var fonts = _typefaces;
         int size = GlyphSizes[i];
         var cache = glyphCache;
-        return Task.Run(() => cache != null ? cache.Get(() => fonts.Get().bold, size) : GlyphRaster.Make(fonts.Get().bold, size));
+        return Task.Run(() => cache != null ? cache.Get(() => fonts.Get().bold, size, writeLater: true) : GlyphRaster.Make(fonts.Get().bold, size));
     }
 
     // Sets rasterised since the last frame go into the atlas before anything is drawn.
