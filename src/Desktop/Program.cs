@@ -7,7 +7,7 @@ namespace NumberIsles.Desktop;
 public static class Program
 {
     /// <summary>What the host boots into: the game's scenes and the layout mode.</summary>
-    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork, GameBoot.SkipBoot);
+    private static readonly HostBoot Boot = new(RegisterScenes, GameBoot.StartScene, GameBoot.BackgroundWork, GameBoot.SkipBoot, GameBoot.BeginFor);
 
     private static void RegisterScenes()
     {
@@ -38,7 +38,12 @@ public static class Program
             return 0;
         }
         StartupMarks.enabled = options.startupMarks;
-        if (OpensGameWindow(options)) StartupWarmUp.BeforeStartCheck();
+        if (OpensGameWindow(options))
+        {
+            StartupWarmUp.BeforeStartCheck();
+            // Reads only what the game carries, so it may start before the checks; they wait for the display meanwhile.
+            Boot.beginFor?.Invoke(options.scene ?? Boot.startScene);
+        }
         if (StartCheck.Run(options, Boot, out options) is HostFailure failure)
         {
             Console.Error.WriteLine("error: " + failure.message);

@@ -43,8 +43,10 @@ public class FrameDriverWindowTests
         SceneManager.LoadScene("A");
         Assert.Empty(started);
         Assert.True(driver.Frame().shown, "the first frame is shown at once");
-        Assert.Equal(["sounds", "levels"], started);
+        // Started as the next frame begins: a launch that stops after its first frame never pays for it.
+        Assert.Empty(started);
         Assert.True(Frames(driver, renderer) < 300, "the first scene never drew whole");
+        Assert.Equal(["sounds", "levels"], started);
 
         SceneManager.LoadScene("B");
         Assert.False(driver.Frame().shown);

@@ -27,6 +27,9 @@ public sealed class GlyphRaster
         this.glyphs = glyphs;
     }
 
+    /// <summary>A set read back from where it was kept (see <see cref="GlyphCache"/>).</summary>
+    internal static GlyphRaster Of(int pixelSize, int spread, float capHeight, List<Glyph> glyphs) => new(pixelSize, spread, capHeight, glyphs);
+
     public int pixelSize { get; }
     public int spread { get; }
     public float capHeight { get; }

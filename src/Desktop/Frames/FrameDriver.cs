@@ -29,8 +29,9 @@ namespace NumberIsles.Desktop.Frames;
 ///   During a hold a frame still missing pictures is thrown away here.</item>
 /// <item>Present; then, the first whole frame of each scene looks ahead at everything the scene holds hidden, and
 ///   a calm frame may open a spare atlas page.</item>
-/// <item>After the first frame shown: the deferred start-up work, in the order given (the window passes the game's
-///   background work, then its own: the display warm-up's end, the sound device).</item>
+/// <item>As the frame after the first one shown begins (before everything above): the deferred start-up work, in
+///   the order given (the window passes the game's background work, then its own: the display warm-up's end, the
+///   sound device). A host that stops after its first frame never starts it, so it neither waits for it nor pays for it.</item>
 /// </list>
 /// Before the window opens, <see cref="Prepare"/> builds the first scene and looks ahead at its first frame.
 /// </summary>
@@ -67,7 +68,7 @@ public sealed class FrameDriver
 
     /// <summary>
     /// Create once the runtime is set up (its first scene may be loading). <paramref name="afterFirstFrame"/> is
-    /// started, in order, once the first frame is shown: each item starts its work and returns at once.
+    /// started, in order, as the frame after the first one shown begins: each item starts its work and returns at once.
     /// </summary>
     public FrameDriver(IFrameSurface surface, IFrameRenderer renderer, IEnumerable<Action> afterFirstFrame)
     {
@@ -116,6 +117,12 @@ public sealed class FrameDriver
     public FrameOutcome Frame(string? screenshot = null)
     {
         int index = _frames++;
+        // 0. Deferred start-up work
+        if (_shownOnce && _afterFirstFrame.Count > 0)
+        {
+            foreach (var start in _afterFirstFrame) start();
+            _afterFirstFrame.Clear();
+        }
         foreach (var o in _observers) o.Begins(index);
 
         // 1. Pace
@@ -168,12 +175,6 @@ public sealed class FrameDriver
         _hold.Drawn(outcome.shown);
 
         foreach (var o in _observers) o.Ended(outcome);
-        // 9. Deferred start-up work
-        if (outcome.shown && _afterFirstFrame.Count > 0)
-        {
-            foreach (var start in _afterFirstFrame) start();
-            _afterFirstFrame.Clear();
-        }
         _lastEnded = Stopwatch.GetTimestamp();
         return outcome;
     }

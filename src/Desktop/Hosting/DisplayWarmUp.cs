@@ -12,7 +12,9 @@ namespace NumberIsles.Desktop.Hosting;
 /// </summary>
 public static class DisplayWarmUp
 {
-    private static Task<IntPtr>? _connection;
+    // The display handle, boxed: a task of a reference type runs on code compiled ahead of time, where one of IntPtr
+    // would make this, the process's first work, wait for the JIT to start.
+    private static Task<object>? _connection;
     private static Task? _loaded;
 
     /// <summary>Starts the work; does nothing where there is no X display to reach.</summary>
@@ -20,7 +22,7 @@ public static class DisplayWarmUp
     {
         if (_connection != null || !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())) return;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        var opened = new TaskCompletionSource<IntPtr>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opened = new TaskCompletionSource<object>(TaskCreationOptions.RunContinuationsAsynchronously);
         var loaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _connection = opened.Task;
         _loaded = loaded.Task;
@@ -29,7 +31,7 @@ public static class DisplayWarmUp
         new Thread(() => Run(opened, loaded)) { IsBackground = true, Name = "Display warm-up" }.Start();
     }
 
-    private static void Run(TaskCompletionSource<IntPtr> opened, TaskCompletionSource loaded)
+    private static void Run(TaskCompletionSource<object> opened, TaskCompletionSource loaded)
     {
         try
         {
@@ -60,7 +62,7 @@ public static class DisplayWarmUp
     public static bool? Reachable()
     {
         if (_connection == null) return null;
-        try { return _connection.GetAwaiter().GetResult() != IntPtr.Zero; }
+        try { return (IntPtr)_connection.GetAwaiter().GetResult() != IntPtr.Zero; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
     }
 
@@ -75,7 +77,7 @@ public static class DisplayWarmUp
         closed = Task.Run(() =>
         {
             loaded?.Wait();
-            if (connection.IsCompletedSuccessfully && connection.Result != IntPtr.Zero) Xlib.XCloseDisplay(connection.Result);
+            if (connection.IsCompletedSuccessfully && (IntPtr)connection.Result is var display && display != IntPtr.Zero) Xlib.XCloseDisplay(display);
         });
     }
 

@@ -14,6 +14,12 @@ public sealed class WindowHost
     // Frames run before the window shows anything: the first scene is built in one and started in the next.
     private const int BootSteps = 2;
 
+    /// <summary>The data folder's folder of glyphs kept between runs.</summary>
+    public const string GlyphFolder = "glyphs";
+
+    /// <summary>The data folder's folder of the first frames' pictures kept between runs.</summary>
+    public const string PictureFolder = "pictures";
+
     private readonly HostOptions _options;
     private readonly HostBoot _boot;
     private bool _quit;
@@ -26,24 +32,35 @@ public sealed class WindowHost
 
     public int Run()
     {
-        using var signals = new QuitSignals();
-        var typefaces = StartupWarmUp.Begin();
-        var audio = new WindowAudio();
-        var surface = new WindowSurface();
-        GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
+        var fonts = new Fonts.TypefaceSource();
+        string glyphs = Path.Combine(Path.GetFullPath(_options.dataDir ?? Application.persistentDataPath), GlyphFolder);
+        StartupWarmUp.Begin(fonts, firstRun: !Fonts.GlyphCache.TypefaceNamed(glyphs));
         // The world is set up, its first scene built and started, and the pictures of its first frame sent to the
-        // rasteriser, on a worker while the window opens. The runtime belongs to whichever thread drives it, one
-        // at a time: from the first frame on, this one.
-        var world = Task.Run(() =>
+        // rasteriser, while the window opens: on a thread of its own, as the pool's workers are taken by the warm-ups
+        // and the first frame waits for the world. Everything but the window is made there, so the window starts
+        // opening at once. The runtime belongs to whichever thread drives it, one at a time: from the first frame on,
+        // this one.
+        var world = OnOwnThread("World boot", () =>
         {
+            var signals = new QuitSignals();
+            var audio = new WindowAudio();
+            var surface = new WindowSurface();
+            GameSounds.onlyWithDevice = true; // no device: nothing made or loaded
             var log = HostSetup.Apply(_options, _boot);
-            var driver = new FrameDriver(surface, new RaylibRenderer(typefaces.Result),
-                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame]);
+            var renderer = new RaylibRenderer(fonts)
+            {
+                glyphCache = Fonts.GlyphCache.Open(glyphs, fonts),
+                pictureCache = new Raster.PictureCache(Path.Combine(Path.GetDirectoryName(glyphs)!, PictureFolder)),
+            };
+            // Only the pictures of the first frames are kept: what play meets later is drawn as it comes, never written.
+            var driver = new FrameDriver(surface, renderer,
+                [audio.Open, .. _boot.backgroundWork, .. StartupWarmUp.AfterFirstFrame, () => fonts.Begin(), () => StopStoringPictures(renderer)]);
             driver.Prepare(BootSteps, DefaultWidth, DefaultHeight);
-            return (log, driver);
+            return new Booted(signals, audio, surface, log, driver);
         });
         bool open = WindowSurface.Open(DefaultWidth, DefaultHeight, Title);
-        var (log, driver) = world.GetAwaiter().GetResult();
+        var (signals, audio, surface, log, driver) = world.GetAwaiter().GetResult();
+        using var quitSignals = signals;
         var renderer = (RaylibRenderer)driver.renderer;
         if (!open)
         {
@@ -80,5 +97,28 @@ public sealed class WindowHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    // The first frames' pictures are in: the rest are drawn as play meets them, and the store is tidied on a worker.
+    private static void StopStoringPictures(RaylibRenderer renderer)
+    {
+        var store = renderer.pictureCache;
+        renderer.pictureCache = null;
+        if (store != null) _ = Task.Run(() => store.Tidy(DateTime.UtcNow));
+    }
+
+    // A class rather than a tuple: the thread's code over it is compiled ahead of time, not by the JIT as the window opens.
+    private sealed record Booted(QuitSignals signals, WindowAudio audio, WindowSurface surface, FileLogSink? log, FrameDriver driver);
+
+    private static Task<T> OnOwnThread<T>(string name, Func<T> work)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try { done.SetResult(work()); }
+            catch (Exception e) { done.SetException(e); }
+        })
+        { IsBackground = true, Name = name }.Start();
+        return done.Task;
     }
 }

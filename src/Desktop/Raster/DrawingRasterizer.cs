@@ -3,9 +3,14 @@ using SkiaSharp;
 
 namespace NumberIsles.Desktop.Raster;
 
-/// <summary>Turns vector drawings into anti-aliased premultiplied pixels with Skia. Safe to call from several threads at once.</summary>
-public sealed class DrawingRasterizer(Typefaces typefaces)
+/// <summary>
+/// Turns vector drawings into anti-aliased premultiplied pixels with Skia. Safe to call from several threads at once.
+/// The typefaces are only asked for by a drawing with text.
+/// </summary>
+public sealed class DrawingRasterizer(TypefaceSource fonts)
 {
+    public DrawingRasterizer(Typefaces typefaces) : this(new TypefaceSource(typefaces)) { }
+
     /// <summary>The size in pixels of <paramref name="drawing"/> rasterised at <paramref name="scale"/>.</summary>
     public static (int width, int height) SizeAt(Drawing drawing, float scale)
         => (System.Math.Max(1, (int)MathF.Ceiling(drawing.width * scale - 0.01f)), System.Math.Max(1, (int)MathF.Ceiling(drawing.height * scale - 0.01f)));
@@ -82,6 +87,7 @@ public sealed class DrawingRasterizer(Typefaces typefaces)
 
     private void DrawText(SKCanvas canvas, TextShape t)
     {
+        var typefaces = fonts.Get();
         using var font = new SKFont(t.bold ? typefaces.bold : typefaces.regular, t.size) { Subpixel = true, Edging = SKFontEdging.Antialias };
         float width = font.MeasureText(t.text);
         float x = t.centered ? t.x - width / 2 : t.x;

@@ -19,7 +19,7 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
 
     private readonly TextureAtlas _atlas;
     private readonly DrawingRasterizer _rasterizer;
-    private readonly Typefaces _typefaces;
+    private readonly TypefaceSource _typefaces;
     // Made with the first frame: until then the renderer touches no GPU state, so it can be set up
     // (and pictures sent to the rasteriser) on a worker while the window opens.
     private DissolveShader _dissolve = null!;
@@ -33,7 +33,10 @@ public sealed partial class RaylibRenderer : IFrameRenderer, IDisposable
     private uint _texture;
     private RenderStats _stats;
 
-    public RaylibRenderer(Typefaces typefaces, int pageSize = 2048)
+    public RaylibRenderer(Typefaces typefaces, int pageSize = 2048) : this(new TypefaceSource(typefaces), pageSize) { }
+
+    /// <summary>A renderer that asks for the typefaces only when a glyph set or a drawing with text must be rasterised.</summary>
+    public RaylibRenderer(TypefaceSource typefaces, int pageSize = 2048)
     {
         _typefaces = typefaces;
         _atlas = new TextureAtlas(pageSize);

@@ -22,6 +22,8 @@ public sealed partial class RaylibRenderer
         public bool turned;
         /// <summary>The frame it was last drawn in (-1: only foreseen so far).</summary>
         public int lastDrawn = -1;
+        /// <summary>Read from the stored pictures with text drawn in the typeface the last run named.</summary>
+        public bool storedText;
     }
 
     // Pictures not drawn for this many frames are left out when the atlas is rebuilt.
@@ -73,7 +75,10 @@ public sealed partial class RaylibRenderer
     private readonly List<SpriteEntry> _entries = new(256);
     private readonly List<SpriteEntry> _pending = new(64);
     // Pictures rasterised on workers, waiting to be packed into the atlas on the frame loop.
-    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale, bool turned)> _rasterised = new();
+    private readonly ConcurrentQueue<(SpriteEntry entry, RasterImage? image, float scale, bool turned, bool storedText)> _rasterised = new();
+
+    /// <summary>Where the pictures rasterised now are kept for the next launch, and read from (none: each is drawn).</summary>
+    public PictureCache? pictureCache { get; set; }
     private int _inFlight;
     private int _missing;
 
@@ -104,12 +109,17 @@ public sealed partial class RaylibRenderer
     }
 
     // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
-    private void StartRasterising(SpriteEntry[] jobs, float[] scales) => Task.Run(() => Parallel.For(0, jobs.Length, i =>
+    private void StartRasterising(SpriteEntry[] jobs, float[] scales)
     {
-        bool turned = Turns(jobs[i], scales[i]);
-        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i], turned), scales[i], turned));
-        Interlocked.Decrement(ref _inFlight);
-    }));
+        var store = pictureCache;
+        Task.Run(() => Parallel.For(0, jobs.Length, i =>
+        {
+            bool turned = Turns(jobs[i], scales[i]);
+            var image = Rasterize(jobs[i], scales[i], turned, store, out bool storedText);
+            _rasterised.Enqueue((jobs[i], image, scales[i], turned, storedText));
+            Interlocked.Decrement(ref _inFlight);
+        }));
+    }
 
     /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
     public void Finish()
@@ -139,6 +149,7 @@ public sealed partial class RaylibRenderer
             if (packedOne && now - start + (long)(texels * _ticksPerTexel) > budgetTicks) break;
             _rasterised.TryDequeue(out var done);
             Place(done.entry, done.image, done.scale, done.turned);
+            done.entry.storedText = done.storedText && done.image != null;
             packedOne = true;
             if (texels >= LearnFromTexels) _ticksPerTexel = (Stopwatch.GetTimestamp() - now) / (double)texels;
         }
@@ -229,12 +240,13 @@ public sealed partial class RaylibRenderer
         return h > _atlas.usualMaxHeight && w <= _atlas.usualMaxHeight;
     }
 
-    private RasterImage? Rasterize(SpriteEntry e, float scale, bool turned)
+    private RasterImage? Rasterize(SpriteEntry e, float scale, bool turned, PictureCache? store, out bool storedText)
     {
+        storedText = false;
         try
         {
             var s = e.sprite;
-            if (s.drawing != null) return _rasterizer.Rasterize(s.drawing, scale, native: true, turned);
+            if (s.drawing != null) return store != null ? Rasterize(s.drawing, scale, turned, store, out storedText) : _rasterizer.Rasterize(s.drawing, scale, native: true, turned);
             if (s.pixels != null && s.pixels.width <= _atlas.maxSide && s.pixels.height <= _atlas.maxSide) return RasterImage.FromPixels(s.pixels);
             Debug.LogError($"Sprite '{s.name}' is too large for a texture page and is not drawn.");
         }
@@ -243,6 +255,39 @@ public sealed partial class RaylibRenderer
             Debug.LogError($"Sprite '{e.sprite.name}' could not be rasterised: {LogText.Message(ex)}");
         }
         return null;
+    }
+
+    // A stored copy when there is one; else drawn, and stored for the next launch.
+    private RasterImage Rasterize(Drawing d, float scale, bool turned, PictureCache store, out bool storedText)
+    {
+        storedText = false;
+        var key = PictureCache.Key(d, scale, turned, glyphCache?.knownTypeface, out bool text);
+        var (w, h) = DrawingRasterizer.SizeAt(d, scale);
+        if (key is ulong k && store.TryLoad(k, turned ? h : w, turned ? w : h) is RasterImage kept)
+        {
+            storedText = text;
+            return kept;
+        }
+        var image = _rasterizer.Rasterize(d, scale, native: true, turned);
+        // Drawn text names the typeface it was drawn in, now found.
+        if (text) key = PictureCache.Key(d, scale, turned, Fonts.GlyphCache.TypefaceKey(_typefaces.Get().bold), out _);
+        if (key is ulong stored) store.Store(stored, image);
+        return image;
+    }
+
+    // The typeface found is not the one the last run named: the stored pictures with text in it are drawn again.
+    private void RedrawStoredText()
+    {
+        foreach (var e in _entries)
+        {
+            if (!e.storedText) continue;
+            e.storedText = false;
+            if (!e.ready || e.queued) continue;
+            e.ready = false;
+            e.wantedScale = e.rasterScale;
+            e.queued = true;
+            _pending.Add(e);
+        }
     }
 
     // Upgrades leave old copies behind; when the pages fill up, start again with what is in use.

@@ -24,6 +24,12 @@ public sealed partial class RaylibRenderer
 
     private bool _glyphsBroken;
 
+    /// <summary>Where glyph sets are kept between runs (none: each run draws its own).</summary>
+    public GlyphCache? glyphCache { get; set; }
+
+    // Whether the typeface draws letters; while it is not found yet, stored glyphs say it did on the last run.
+    private bool hasGlyphs => _typefaces.loaded || glyphCache?.typefaceKnown != true ? _typefaces.Get().hasGlyphs : true;
+
     /// <summary>How many times glyphs were sent to be rasterised at a size.</summary>
     internal int glyphRasterisations { get; private set; }
 
@@ -34,7 +40,7 @@ public sealed partial class RaylibRenderer
         if (size * scale * _pixelsPerUnit < 1f) return;
         // The glyphs are picked by the font size in this space alone: a shake or a scale tween on the label
         // stretches its quads and never asks for glyphs at a new size.
-        if (!_typefaces.hasGlyphs || !_text.ok || _glyphsBroken) { DrawTextFallback(text, transform, size, color, align); return; }
+        if (!hasGlyphs || !_text.ok || _glyphsBroken) { DrawTextFallback(text, transform, size, color, align); return; }
         var set = GlyphSetFor(size * _pixelsPerUnit, wait: false);
         if (set == null) { _missing++; return; } // the first glyphs of all are still being rasterised: a frame or two without text
         float k = size / set.pixelSize;
@@ -53,7 +59,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Width of a label in space units, as <see cref="DrawText"/> would lay it out.</summary>
     public float MeasureText(string text, float size)
     {
-        var set = _typefaces.hasGlyphs && !_glyphsBroken ? GlyphSetFor(size * _pixelsPerUnit, wait: true) : null;
+        var set = hasGlyphs && !_glyphsBroken ? GlyphSetFor(size * _pixelsPerUnit, wait: true) : null;
         return set == null ? Raylib.MeasureText(text, (int)size) : set.Measure(text) * size / set.pixelSize;
     }
 
@@ -113,7 +119,7 @@ public sealed partial class RaylibRenderer
     /// <summary>Starts rasterising the glyphs a label of this size would use, without drawing (see <see cref="Foresee"/>).</summary>
     internal void ForeseeText(float size)
     {
-        if (!_typefaces.hasGlyphs || _glyphsBroken || size <= 0f) return;
+        if (!hasGlyphs || _glyphsBroken || size <= 0f) return;
         int want = SizeIndex(size * _pixelsPerUnit);
         if (_glyphSets[want] != null) return;
         _glyphJobs[want] ??= Rasterise(want);
@@ -131,14 +137,21 @@ public sealed partial class RaylibRenderer
     private Task<GlyphRaster> Rasterise(int i)
     {
         glyphRasterisations++;
-        var typeface = _typefaces.bold;
+        var fonts = _typefaces;
         int size = GlyphSizes[i];
-        return Task.Run(() => GlyphRaster.Make(typeface, size));
+        var cache = glyphCache;
+        return Task.Run(() => cache != null ? cache.Get(() => fonts.Get().bold, size, writeLater: true) : GlyphRaster.Make(fonts.Get().bold, size));
     }
 
     // Sets rasterised since the last frame go into the atlas before anything is drawn.
     private void PackFinishedGlyphs()
     {
+        // The typeface found is not the one the stored glyphs were drawn with: the sets in use are drawn again.
+        if (glyphCache?.TakeChange() == true)
+        {
+            RedrawGlyphSets();
+            RedrawStoredText();
+        }
         for (int i = 0; i < _glyphJobs.Length; i++)
             if (_glyphJobs[i] is { IsCompleted: true }) Pack(i);
     }
@@ -165,6 +178,14 @@ public sealed partial class RaylibRenderer
     {
         for (int i = 0; i < _glyphSets.Length; i++)
             if (_glyphSets[i] != null) _glyphJobs[i] ??= Rasterise(i);
+        Array.Clear(_glyphSets);
+    }
+
+    // Every set in use or on its way is drawn again; what is on its way now is dropped when it comes.
+    private void RedrawGlyphSets()
+    {
+        for (int i = 0; i < _glyphSets.Length; i++)
+            if (_glyphSets[i] != null || _glyphJobs[i] != null) _glyphJobs[i] = Rasterise(i);
         Array.Clear(_glyphSets);
     }
 

@@ -30,12 +30,14 @@ public static partial class DataFile
     private const int AT_FDCWD = -100;
     private const uint STATX_TYPE = 0x1;
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern unsafe int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* buffer);
+    // Marshalled by generated code, compiled ahead of time: the start-up checks make the first of these calls, and a
+    // stub made at run time would have them wait for the JIT to start.
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int statx(int dirfd, string path, int flags, uint mask, byte* buffer);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern unsafe int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* buffer);
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int stat(string path, byte* buffer);
 
-    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
-    private static extern unsafe int stat_x64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* buffer);
+    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int stat_x64(string path, byte* buffer);
 }

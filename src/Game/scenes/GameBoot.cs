@@ -35,6 +35,16 @@ public static class GameBoot
     /// </summary>
     public static void SkipBoot() => BootServices.StartAdsInThisWorld();
 
+    /// <summary>
+    /// Starts, on workers, what a launch straight into <paramref name="scene"/> needs for its first frame and takes
+    /// long to make, before the host sets anything else up: the level scene reads the level catalogue as it is built.
+    /// Anything else waits for <see cref="BackgroundWork"/>.
+    /// </summary>
+    public static void BeginFor(string scene)
+    {
+        if (scene == LevelSceneName) GameCatalogues.BeginLoading();
+    }
+
     public static void RegisterScenes()
     {
         Application.targetFrameRate = FrameRate;

@@ -56,6 +56,11 @@ public sealed class StartupBench(int rounds)
                 Console.Error.WriteLine("start-up: the sounds could not be made for the later launches.");
                 return 1;
             }
+            // And what earlier runs played for a while stored of the art (glyphs, the first frames' pictures): a launch
+            // that stops at its first frame leaves out what was still being drawn then.
+            foreach (var scene in new[] { GameBoot.IdleSceneName, GameBoot.LevelSceneName })
+                if (!Play(["--data-dir", later, "--scene", scene, "--frames", PlayedFrames.ToString(CultureInfo.InvariantCulture)]))
+                    return 1;
             // One unmeasured launch of each first, so the disk cache holds every program and library.
             for (int k = 0; k < kinds.Length; k++) if (ChildLaunch.Run(kinds[k].args(-1), Limit) == null) return 1;
             for (int r = 0; r < rounds; r++)
@@ -72,6 +77,27 @@ public sealed class StartupBench(int rounds)
         }
         Print(kinds.Select(k => k.label).ToArray(), results);
         return 0;
+    }
+
+    // Frames of the earlier runs that prepare the later launches' folder: a few seconds of play.
+    private const int PlayedFrames = 450;
+
+    private static bool Play(string[] args)
+    {
+        var info = GameProgram.StartInfo();
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.RedirectStandardOutput = info.RedirectStandardError = true;
+        using var game = System.Diagnostics.Process.Start(info);
+        if (game == null) return false;
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(Limit))
+        {
+            game.Kill();
+            Console.Error.WriteLine("start-up: an earlier run for the later launches did not end.");
+            return false;
+        }
+        return true;
     }
 
     // The player's executable, published beside the tools.
