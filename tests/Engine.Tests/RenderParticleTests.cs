@@ -69,4 +69,23 @@ public class RenderParticleTests
         fx.Clear();
         Assert.False(fx.isPlaying);
     }
+
+    [Theory]
+    [InlineData(24, 24)]   // a small burst
+    [InlineData(200, 128)] // more than the capacity: cut at it
+    public void An_effect_makes_room_as_it_fills_and_plays_again_without_allocating(int burst, int held)
+    {
+        var fx = Make();
+        fx.count = burst;
+        fx.Play();
+        Assert.Equal(held, fx.particleCount);
+        Assert.Equal(128, fx.maxParticles);
+
+        fx.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Play();
+        fx.Simulate(0.1f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(held, fx.particleCount);
+    }
 }

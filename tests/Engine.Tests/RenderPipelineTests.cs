@@ -51,6 +51,23 @@ public class RenderPipelineTests
     }
 
     [Fact]
+    public void Renderers_leaving_a_crowd_go_even_when_their_order_changed_since_the_last_frame()
+    {
+        var all = new List<SpriteRenderer>();
+        for (int i = 0; i < 40; i++) all.Add(Put("r" + i, 0, i % 4));
+        var rec = new RecordingRenderer();
+        rec.Capture();
+
+        // Reordered without a frame in between, so the kept order is stale where they stand.
+        all[5].sortingOrder = 9;
+        all[30].sortingOrder = -3;
+        foreach (int i in new[] { 5, 30, 0, 39, 17, 18 }) all[i].enabled = false;
+
+        var left = all.Where((r, i) => r.enabled).OrderBy(r => r.sortingOrder).Select(r => r.name).ToArray();
+        Assert.Equal(left, rec.Capture().SpriteNames());
+    }
+
+    [Fact]
     public void A_sprite_quad_spans_its_world_size_about_the_pivot_and_mirrors_when_flipped()
     {
         var sr = new GameObject("hero").AddComponent<SpriteRenderer>();

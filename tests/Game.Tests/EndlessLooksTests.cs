@@ -52,4 +52,20 @@ public class EndlessLooksTests
         Assert.True(EndlessSceneFixture.Wears(enemy.animator!.anim!, $"character/{skins.RandomColor}.4"));
         Assert.True(EndlessSceneFixture.Wears(enemy.animator.anim!, "weapon/2.4"));
     }
+
+    [Fact]
+    public void Enemies_read_one_looks_table_yet_each_wears_its_own_number_and_colour()
+    {
+        using var f = new EndlessSceneFixture();
+        f.ClearAroundHero();
+        var (a, b) = (f.Enemies()[0], f.Enemies()[1]);
+        var (sa, sb) = (a.GetComponent<SkinController>()!, b.GetComponent<SkinController>()!);
+        Assert.Same(sa.skins, sb.skins);
+        (sa.RandomColor, sb.RandomColor) = (2, 4);
+        (a.score, b.score) = (30, 500);
+        Runtime.Step(1 / 60f);
+        Assert.True(EndlessSceneFixture.Wears(a.animator!.anim!, "character/2.2"));
+        Assert.True(EndlessSceneFixture.Wears(b.animator!.anim!, "character/4.5"));
+        Assert.True(EndlessSceneFixture.Wears(b.animator.anim!, "weapon/2.5"));
+    }
 }

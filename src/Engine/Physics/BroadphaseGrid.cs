@@ -17,7 +17,13 @@ internal sealed class BroadphaseGrid
     private int[] _item = new int[256];
     private int[] _cellX = new int[256];
     private int[] _cellY = new int[256];
+    private int[] _bucket = new int[256];
     private int _count;
+    // The entries regrouped by hash bucket (GroupByBucket): each bucket's entries side by side, so a pair
+    // search walks one short run per cell once instead of the whole chain again for every item in it.
+    private int[] _runStart = new int[65];
+    private int[] _cursor = new int[64];
+    private int[] _grouped = new int[256];
     // Each item's box (centre and half size), kept side by side so a pair search reads neighbours' boxes
     // from one array instead of from every collider object in turn.
     private Vector2[] _centre = new Vector2[256];
@@ -89,6 +95,38 @@ internal sealed class BroadphaseGrid
     public int Item(int entry) => _item[entry];
     public bool IsIn(int entry, int x, int y) => _cellX[entry] == x && _cellY[entry] == y;
 
+    /// <summary>Number of hash buckets; <see cref="RunStart"/> of bucket b to that of b + 1 are its grouped entries.</summary>
+    public int Buckets => _mask + 1;
+
+    /// <summary>Where the bucket's entries begin among the grouped ones (valid after <see cref="GroupByBucket"/>).</summary>
+    public int RunStart(int bucket) => _runStart[bucket];
+
+    /// <summary>The grouped entry at this place.</summary>
+    public int Grouped(int k) => _grouped[k];
+
+    /// <summary>True when two entries lie in the same cell (a bucket may hold several cells).</summary>
+    public bool SameCell(int e, int f) => _cellX[e] == _cellX[f] && _cellY[e] == _cellY[f];
+
+    public int CellX(int entry) => _cellX[entry];
+    public int CellY(int entry) => _cellY[entry];
+
+    /// <summary>
+    /// Groups the entries by bucket, each bucket's in insertion order; call after the last <see cref="Insert"/>.
+    /// A counting sort: linear in the entries, and allocation-free once the arrays have grown.
+    /// </summary>
+    public void GroupByBucket()
+    {
+        int buckets = _mask + 1;
+        if (_runStart.Length < buckets + 1) _runStart = new int[buckets + 1];
+        if (_cursor.Length < buckets) _cursor = new int[buckets];
+        if (_grouped.Length < _count) _grouped = new int[_next.Length];
+        Array.Clear(_runStart, 0, buckets + 1);
+        for (int e = 0; e < _count; e++) _runStart[_bucket[e] + 1]++;
+        for (int b = 0; b < buckets; b++) _runStart[b + 1] += _runStart[b];
+        Array.Copy(_runStart, _cursor, buckets);
+        for (int e = 0; e < _count; e++) _grouped[_cursor[_bucket[e]]++] = e;
+    }
+
     private void AddEntry(int item, int x, int y)
     {
         if (_count == _next.Length) Grow();
@@ -96,6 +134,7 @@ internal sealed class BroadphaseGrid
         _item[_count] = item;
         _cellX[_count] = x;
         _cellY[_count] = y;
+        _bucket[_count] = h;
         _next[_count] = _heads[h];
         _heads[h] = _count;
         _count++;
@@ -115,5 +154,6 @@ internal sealed class BroadphaseGrid
         Array.Resize(ref _item, size);
         Array.Resize(ref _cellX, size);
         Array.Resize(ref _cellY, size);
+        Array.Resize(ref _bucket, size);
     }
 }

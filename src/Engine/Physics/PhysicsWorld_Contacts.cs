@@ -3,8 +3,8 @@ namespace NumberIsles.Engine;
 internal static partial class PhysicsWorld
 {
     private static readonly BroadphaseGrid _grid = new();
-    private static Dictionary<long, ContactPair> _previous = new(256);
-    private static Dictionary<long, ContactPair> _current = new(256);
+    private static ContactSet _previous = new();
+    private static ContactSet _current = new();
     private static readonly List<ContactPair> _enters = new(64);
     private static readonly List<ContactPair> _exits = new(64);
 
@@ -34,27 +34,33 @@ internal static partial class PhysicsWorld
             c.large = !grid.Insert(i, c.shape.min - padding, c.shape.max + padding);
         }
 
-        for (int i = 0; i < _colliders.Count; i++)
+        // Pairs are found cell by cell: every two entries of a cell, once, where walking each item's cells
+        // would visit a crowded cell's whole list again for each of its members.
+        grid.GroupByBucket();
+        int buckets = grid.Buckets;
+        for (int bucket = 0; bucket < buckets; bucket++)
         {
-            var a = _colliders[i]!;
-            if (a.skipped || a.large) continue;
-            var lo = a.shape.min - padding;
-            var hi = a.shape.max + padding;
-            int x0 = grid.Cell(lo.X), x1 = grid.Cell(hi.X), y0 = grid.Cell(lo.Y), y1 = grid.Cell(hi.Y);
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++)
-                    for (int e = grid.Head(x, y); e >= 0; e = grid.Next(e))
-                    {
-                        int j = grid.Item(e);
-                        if (j <= i || !grid.IsIn(e, x, y)) continue;
-                        // The grid's copies of the boxes are the shapes' own (pushes move both), read without visiting the collider.
-                        if (!grid.BoundsOverlap(i, j, pad)) continue;
-                        // A pair sharing several cells is handled only in the cell holding the corner of their common box.
-                        Vector2 minA = grid.Min(i), minB = grid.Min(j);
-                        if (grid.Cell(MathF.Max(minA.X, minB.X) - pad) != x) continue;
-                        if (grid.Cell(MathF.Max(minA.Y, minB.Y) - pad) != y) continue;
-                        TestPair(a, _colliders[j]!);
-                    }
+            int start = grid.RunStart(bucket), end = grid.RunStart(bucket + 1);
+            for (int p = start; p < end - 1; p++)
+            {
+                int ep = grid.Grouped(p);
+                int x = grid.CellX(ep), y = grid.CellY(ep);
+                int ip = grid.Item(ep);
+                for (int q = p + 1; q < end; q++)
+                {
+                    int eq = grid.Grouped(q);
+                    if (!grid.SameCell(ep, eq)) continue;
+                    int iq = grid.Item(eq);
+                    // The grid's copies of the boxes are the shapes' own (pushes move both), read without visiting the collider.
+                    if (!grid.BoundsOverlap(ip, iq, pad)) continue;
+                    // A pair sharing several cells is handled only in the cell holding the corner of their common box.
+                    Vector2 minA = grid.Min(ip), minB = grid.Min(iq);
+                    if (grid.Cell(MathF.Max(minA.X, minB.X) - pad) != x) continue;
+                    if (grid.Cell(MathF.Max(minA.Y, minB.Y) - pad) != y) continue;
+                    int i = System.Math.Min(ip, iq), j = System.Math.Max(ip, iq);
+                    TestPair(_colliders[i]!, _colliders[j]!);
+                }
+            }
         }
 
         var large = grid.large;
@@ -70,8 +76,11 @@ internal static partial class PhysicsWorld
             }
         }
 
-        foreach (var kv in _previous)
-            if (!_current.ContainsKey(kv.Key)) _exits.Add(kv.Value);
+        for (int k = 0; k < _previous.Count; k++)
+        {
+            long key = _previous.KeyAt(k);
+            if (key != 0 && !_current.Contains(key)) _exits.Add(_previous.PairAt(k));
+        }
         (_previous, _current) = (_current, _previous);
         _current.Clear();
     }
@@ -90,8 +99,7 @@ internal static partial class PhysicsWorld
         }
         if (Shape2D.Penetration(a.shape, b.shape, out _) < -ContactTolerance) return;
         long key = ContactPair.KeyOf(a, b);
-        var pair = new ContactPair(key, a, b);
-        if (_current.TryAdd(key, pair) && !_previous.ContainsKey(key)) _enters.Add(pair);
+        if (_current.TryAdd(key, a, b) && !_previous.Contains(key)) _enters.Add(new ContactPair(key, a, b));
     }
 
     /// <summary>Two solid dynamic bodies overlap: push both apart by inverse mass and stop their approach.</summary>

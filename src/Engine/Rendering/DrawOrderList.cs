@@ -30,8 +30,24 @@ internal sealed class DrawOrderList<T>(Comparison<T> compare) where T : class
 
     public void Remove(T item)
     {
-        int i = _items.IndexOf(item);
+        // The list is in order but for members whose order changed since the last sort, so the binary search
+        // finds nearly every member; a crowd leaving one by one then costs no walk of the whole list each.
+        int lo = 0, hi = _items.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (compare(_items[mid], item) < 0) lo = mid + 1;
+            else hi = mid;
+        }
+        int i = lo < _items.Count && ReferenceEquals(_items[lo], item) ? lo : IndexOf(item);
         if (i >= 0) _items.RemoveAt(i);
+    }
+
+    private int IndexOf(T item)
+    {
+        for (int i = 0; i < _items.Count; i++)
+            if (ReferenceEquals(_items[i], item)) return i;
+        return -1;
     }
 
     /// <summary>The items in draw order; valid until the next change.</summary>

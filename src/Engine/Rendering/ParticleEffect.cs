@@ -4,7 +4,8 @@ namespace NumberIsles.Engine;
 /// Simple CPU particles in world space: bursts and optional steady emission from the transform's position,
 /// each particle flying out within <see cref="spread"/> degrees of <see cref="direction"/>, falling by
 /// <see cref="gravity"/>, its size and colour running from start to end over its life.
-/// Storage is allocated up front (<see cref="maxParticles"/>), so playing allocates nothing.
+/// Storage grows to the most particles the effect has held (at most <see cref="maxParticles"/>) and is kept, so an
+/// effect that bursts a few holds room for those few, and playing again allocates nothing.
 /// </summary>
 public sealed class ParticleEffect : Renderer
 {
@@ -16,7 +17,9 @@ public sealed class ParticleEffect : Renderer
 
     private static int _seedCounter;
 
-    private Particle[] _particles = new Particle[128];
+    // A crowd of fighters each carries an effect that may never fill its capacity; room is made as it is needed.
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _capacity = 128;
     private int _alive;
     private bool _emitting;
     private float _emitDebt;
@@ -63,8 +66,13 @@ public sealed class ParticleEffect : Renderer
     /// <summary>The most particles alive at once; changing it drops the current ones.</summary>
     public int maxParticles
     {
-        get => _particles.Length;
-        set { _particles = new Particle[Math.Max(1, value)]; _alive = 0; }
+        get => _capacity;
+        set
+        {
+            _capacity = Math.Max(1, value);
+            _particles = Array.Empty<Particle>();
+            _alive = 0;
+        }
     }
 
     /// <summary>Emitting, or particles still in flight.</summary>
@@ -85,7 +93,11 @@ public sealed class ParticleEffect : Renderer
     public void Burst(int n)
     {
         var origin = transform.position;
-        for (int i = 0; i < n && _alive < _particles.Length; i++) Emit(new Vector2(origin.X, origin.Y));
+        for (int i = 0; i < n && _alive < _capacity; i++)
+        {
+            if (_alive == _particles.Length) Grow(n - i);
+            Emit(new Vector2(origin.X, origin.Y));
+        }
     }
 
     /// <summary>Stops emitting; particles in flight finish their lives.</summary>
@@ -131,6 +143,12 @@ public sealed class ParticleEffect : Renderer
             _emitDebt -= n;
             Burst(n);
         }
+    }
+
+    private void Grow(int wanted)
+    {
+        int size = Math.Min(_capacity, Math.Max(_alive + wanted, Math.Max(8, _particles.Length * 2)));
+        Array.Resize(ref _particles, size);
     }
 
     private void Emit(Vector2 at)

@@ -29,7 +29,16 @@ public sealed class Scene
         roots.Add(go);
     }
 
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    internal void RemoveRoot(GameObject go)
+    {
+        // By reference and from the end, where the latest roots are: no virtual Equals for each of a crowd's roots.
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(roots[i], go))
+            {
+                roots.RemoveAt(i);
+                return;
+            }
+    }
 
     /// <summary>Name and build number, for log lines.</summary>
     public override string ToString() => $"Scene {name} ({buildIndex})";

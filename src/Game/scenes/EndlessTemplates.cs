@@ -28,6 +28,10 @@ internal static class EndlessTemplates
     /// <summary>The number at which each of the eight ranks begins.</summary>
     public static readonly int[] Thresholds = { 1, 25, 60, 150, 400, 1000, 3000, 10000 };
 
+    // One table for the whole crowd: its rows are setup data and cache the skin names they make, which a copy per
+    // enemy would make again for each.
+    private static readonly List<SkinController.SkinEntry> SharedEnemyLooks = EnemyLooks();
+
     private static List<SkinController.SkinEntry> Looks(Func<int, string> weapon)
     {
         var rows = new List<SkinController.SkinEntry>();
@@ -93,7 +97,7 @@ internal static class EndlessTemplates
         var skins = go.AddComponent<SkinController>();
         skins.Enemy = enemy;
         skins.Bot = true;
-        skins.skins = EnemyLooks();
+        skins.skins = SharedEnemyLooks;
         skins.EvoVfx = Evolution(go);
     });
 
