@@ -46,4 +46,68 @@ public class FrameRecordingTests
         Assert.True(d.x <= 270f && d.y <= 420f && d.x + d.width >= 330f && d.y + d.height >= 480f, $"{@case}: {d} misses the picture");
         Assert.True(d.width * d.height < 100f * 100f, $"{@case}: {d} is far larger than the picture");
     }
+
+    // Pictures given as window pixels: left, top, width, height.
+    private static FrameRecording Pictures(params (float left, float top, float w, float h)[] pictures)
+    {
+        var r = new FrameRecording();
+        r.BeginFrame(Camera);
+        r.BeginSpace(RenderSpace.World);
+        r.DrawQuad(Backdrop, Matrix3x2.CreateScale(9f, 16f) * Matrix3x2.CreateTranslation(-4.5f, -8f), UvRect.Full, Color.white);
+        foreach (var (left, top, w, h) in pictures)
+            r.DrawQuad(Picture, Matrix3x2.CreateScale(w / 60f, h / 60f) * Matrix3x2.CreateTranslation((left - 270f) / 60f, (480f - top - h) / 60f), UvRect.Full, Color.white);
+        r.EndFrame();
+        return r;
+    }
+
+    // A wide sail creeps right by `creep` pixels a frame and a flag hangs off its left end; a bird climbs 12 pixels a
+    // frame off to the right for the first `away` frames, then lands across the sail's right end (or far below it).
+    private static FrameRecording Sky(int frame, float creep, int away, bool crossing)
+    {
+        return Pictures(
+            (180f + creep * frame, 300f, 180f, 60f),
+            (150f + creep * frame, 340f, 40f, 60f),
+            frame <= away ? (440f, 200f - 12f * frame, 30f, 30f) : crossing ? (340f, 290f, 60f, 30f) : (440f, 700f, 30f, 30f));
+    }
+
+    public static TheoryData<string, float, int, bool> Creeping => new()
+    {
+        // case, creep in pixels a frame, frames the bird stays far below, whether it then crosses the sail
+        { "a still sail crossed by the bird", 0f, 0, true },
+        { "a creeping sail crossed by the bird", 0.6f, 0, true },
+        { "a sail that crept unseen for four frames, then crossed", 0.9f, 4, true },
+        { "a creeping sail the bird never comes near", 0.6f, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Creeping))]
+    public void A_patch_that_crosses_a_creeping_picture_draws_it_whole_from_where_the_screen_shows_it(
+        string @case, float creep, int away, bool crossing)
+    {
+        var damage = new List<ScreenRect>();
+        var shown = Sky(0, creep, away, crossing);
+        for (int frame = 1; frame <= away + 1; frame++)
+        {
+            var next = Sky(frame, creep, away, crossing);
+            Assert.True(FrameRecording.Change.Part == next.Compare(shown, Window, damage), $"{@case}, frame {frame}");
+            shown = next;
+        }
+        bool moved = creep * (away + 1) > 0f;
+        float end = away + 1;
+        // The sail and the flag, from where they were first drawn to where they are now.
+        var sail = new ScreenRect(180f, 300f, 180f + creep * end, 60f);
+        var flag = new ScreenRect(150f, 340f, 40f + creep * end, 60f);
+        foreach (var picture in new[] { sail, flag })
+        {
+            bool whole = damage.Exists(d => d.x <= picture.x && d.y <= picture.y
+                                          && d.x + d.width >= picture.x + picture.width && d.y + d.height >= picture.y + picture.height);
+            bool touched = damage.Exists(d => d.x < picture.x + picture.width && picture.x < d.x + d.width
+                                           && d.y < picture.y + picture.height && picture.y < d.y + d.height);
+            if (crossing && moved) Assert.True(whole, $"{@case}: {picture} is cut by {string.Join(", ", damage)}");
+            // A draw just where the screen shows it needs nothing more than the bird's patch.
+            else if (crossing) Assert.False(whole, $"{@case}: {picture} is drawn again for nothing");
+            else if (!crossing) Assert.False(touched, $"{@case}: {picture} is drawn again by {string.Join(", ", damage)}");
+        }
+        Assert.True(damage.Sum(d => d.width * d.height) < Window.width * Window.height / 4f, $"{@case}: far too much is drawn again");
+    }
 }

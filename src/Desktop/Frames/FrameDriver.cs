@@ -266,7 +266,9 @@ public sealed class FrameDriver
         else _surface.Present();
         _shownOnce = true;
         _shownViewport = viewport;
-        _sinceWhole = !patch || _damage[0] == viewport ? 0 : _sinceWhole + 1;
+        bool whole = !patch || _damage[0] == viewport;
+        if (whole) _recording.DrawnWhole();
+        _sinceWhole = whole ? 0 : _sinceWhole + 1;
         (_onScreen, _recording) = (_recording, _onScreen);
 
         // 8. After a shown frame
