@@ -194,6 +194,7 @@ public sealed class FrameDriver
     {
         if (!_renderer.BeginPatch())
         {
+            _recording.DrawnWhole();
             _damage.Clear();
             _damage.Add(viewport);
         }
@@ -240,6 +241,7 @@ public sealed class FrameDriver
         // A patch as large as the viewport is drawn whole instead where the window shows parts: that repaints the bars too.
         bool direct = patch && _surface.showsParts;
         if (direct && _damage[0] == viewport) direct = patch = false;
+        if (!patch || _damage[0] == viewport) _recording.DrawnWhole();
         // Before anything is shown there is no frame rate to keep: everything ready is packed.
         _renderer.uploadBudgetTicks = _shownOnce ? UploadBudgetTicks : long.MaxValue;
         _surface.BeginDrawing(clear: !patch);
@@ -266,9 +268,7 @@ public sealed class FrameDriver
         else _surface.Present();
         _shownOnce = true;
         _shownViewport = viewport;
-        bool whole = !patch || _damage[0] == viewport;
-        if (whole) _recording.DrawnWhole();
-        _sinceWhole = whole ? 0 : _sinceWhole + 1;
+        _sinceWhole = !patch || _damage[0] == viewport ? 0 : _sinceWhole + 1;
         (_onScreen, _recording) = (_recording, _onScreen);
 
         // 8. After a shown frame

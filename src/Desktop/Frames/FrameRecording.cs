@@ -30,7 +30,7 @@ public sealed class FrameRecording : IRenderer
     /// <summary>Draws recorded so far.</summary>
     public int count => _count;
 
-    /// <summary>Hands the recorded frame to <paramref name="renderer"/>, call for call.</summary>
+    /// <summary>Hands the recorded frame to <paramref name="renderer"/>, call for call, each draw where it is to be on screen.</summary>
     public void Replay(IRenderer renderer)
     {
         renderer.BeginFrame(_camera);
@@ -41,9 +41,9 @@ public sealed class FrameRecording : IRenderer
             switch (c.kind)
             {
                 case Kind.Space: renderer.BeginSpace(c.space); break;
-                case Kind.Quad: renderer.DrawQuad(c.sprite!, c.transform, c.uv, c.color, c.material); break;
-                case Kind.Rect: renderer.DrawRect(c.transform, c.color); break;
-                case Kind.Text: renderer.DrawText(c.text!, c.transform, c.size, c.color, c.align, c.outline, c.outlineWidth); break;
+                case Kind.Quad: renderer.DrawQuad(c.sprite!, _onScreen[i], c.uv, c.color, c.material); break;
+                case Kind.Rect: renderer.DrawRect(_onScreen[i], c.color); break;
+                case Kind.Text: renderer.DrawText(c.text!, _onScreen[i], c.size, c.color, c.align, c.outline, c.outlineWidth); break;
             }
         }
         renderer.EndFrame();
@@ -98,16 +98,18 @@ public sealed class FrameRecording : IRenderer
             else Add(damage, spans);
         }
         // Past half the viewport the frame is drawn whole, so growing further is no use.
-        float most = viewport.width * viewport.height / 2f;
+        float most = viewport.width * viewport.height / 2f, large = viewport.width * viewport.height / LargeShare;
         for (bool grew = damage.Count > 0; grew && Area(damage) <= most;)
         {
             grew = false;
             for (int k = 0; k < _creeping.Count; k++)
             {
                 var (index, spans) = _creeping[k];
-                if (index < 0 || !Crosses(damage, spans)) continue;
-                Add(damage, spans);
+                // A wide draw (a band of sea, a sail) would pull most of the picture into the patch: it is drawn
+                // again where the screen shows it instead, like one no patch crosses.
+                if (index < 0 || spans.width * spans.height > large || !Crosses(damage, spans)) continue;
                 _creeping[k] = (-1, spans);
+                Add(damage, spans);
                 grew = true;
             }
         }
@@ -116,7 +118,10 @@ public sealed class FrameRecording : IRenderer
         return damage.Count == 0 ? Change.None : Change.Part;
     }
 
-    /// <summary>Tells the recording it was drawn whole: every draw is on screen where it recorded it.</summary>
+    /// <summary>The share of the viewport past which a creeping draw a patch crosses is drawn where it is shown rather than grown over.</summary>
+    public const int LargeShare = 32;
+
+    /// <summary>Tells the recording it is to be drawn whole: every draw goes where it was recorded.</summary>
     public void DrawnWhole()
     {
         for (int i = 0; i < _count; i++) _onScreen[i] = _calls[i].transform;
