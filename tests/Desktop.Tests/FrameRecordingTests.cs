@@ -62,42 +62,73 @@ public class FrameRecordingTests
 
     // A wide sail creeps right by `creep` pixels a frame and a flag hangs off its left end; a bird climbs 12 pixels a
     // frame off to the right for the first `away` frames, then lands across the sail's right end (or far below it).
-    private static FrameRecording Sky(int frame, float creep, int away, bool crossing)
+    private static FrameRecording Sky(int frame, float creep, int away, bool crossing, float sailWidth)
     {
         return Pictures(
-            (180f + creep * frame, 300f, 180f, 60f),
+            (180f + creep * frame, 300f, sailWidth, 60f),
             (150f + creep * frame, 340f, 40f, 60f),
             frame <= away ? (440f, 200f - 12f * frame, 30f, 30f) : crossing ? (340f, 290f, 60f, 30f) : (440f, 700f, 30f, 30f));
     }
 
-    public static TheoryData<string, float, int, bool> Creeping => new()
+    public static TheoryData<string, float, int, bool, float> Creeping => new()
     {
-        // case, creep in pixels a frame, frames the bird stays far below, whether it then crosses the sail
-        { "a still sail crossed by the bird", 0f, 0, true },
-        { "a creeping sail crossed by the bird", 0.6f, 0, true },
-        { "a sail that crept unseen for four frames, then crossed", 0.9f, 4, true },
-        { "a creeping sail the bird never comes near", 0.6f, 0, false },
+        // case, creep in pixels a frame, frames the bird stays away, whether it then crosses the sail, the sail's width
+        { "a still sail crossed by the bird", 0f, 0, true, 180f },
+        { "a creeping sail crossed by the bird", 0.6f, 0, true, 180f },
+        { "a sail that crept unseen for four frames, then crossed", 0.9f, 4, true, 180f },
+        { "a creeping sail the bird never comes near", 0.6f, 0, false, 180f },
+        { "a creeping sail too wide to grow over, crossed by the bird", 0.6f, 0, true, 400f },
     };
+
+    // Keeps where each quad is drawn.
+    private sealed class Places : IRenderer
+    {
+        public readonly List<Matrix3x2> quads = new();
+        public void BeginFrame(CameraView camera) { }
+        public void BeginSpace(RenderSpace space) { }
+        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads.Add(transform);
+        public void DrawRect(in Matrix3x2 transform, Color color) { }
+        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) { }
+        public void EndFrame() { }
+    }
 
     [Theory]
     [MemberData(nameof(Creeping))]
     public void A_patch_that_crosses_a_creeping_picture_draws_it_whole_from_where_the_screen_shows_it(
-        string @case, float creep, int away, bool crossing)
+        string @case, float creep, int away, bool crossing, float sailWidth)
     {
         var damage = new List<ScreenRect>();
-        var shown = Sky(0, creep, away, crossing);
+        var first = Sky(0, creep, away, crossing, sailWidth);
+        var shown = first;
         for (int frame = 1; frame <= away + 1; frame++)
         {
-            var next = Sky(frame, creep, away, crossing);
+            var next = Sky(frame, creep, away, crossing, sailWidth);
             Assert.True(FrameRecording.Change.Part == next.Compare(shown, Window, damage), $"{@case}, frame {frame}");
             shown = next;
         }
         bool moved = creep * (away + 1) > 0f;
         float end = away + 1;
         // The sail and the flag, from where they were first drawn to where they are now.
-        var sail = new ScreenRect(180f, 300f, 180f + creep * end, 60f);
+        var sail = new ScreenRect(180f, 300f, sailWidth + creep * end, 60f);
         var flag = new ScreenRect(150f, 340f, 40f + creep * end, 60f);
-        foreach (var picture in new[] { sail, flag })
+        bool wide = sailWidth * 60f > Window.width * Window.height / FrameRecording.LargeShare;
+        if (wide)
+        {
+            // Too wide to draw again whole: the patch draws it just where the screen shows it, so no seam either.
+            var drawn = new Places();
+            var before = new Places();
+            shown.Replay(drawn);
+            first.Replay(before);
+            Assert.Equal(before.quads[1], drawn.quads[1]);
+            // Drawn whole, it goes where it now is.
+            var now = new Places();
+            Sky(away + 1, creep, away, crossing, sailWidth).Replay(now);
+            shown.DrawnWhole();
+            drawn.quads.Clear();
+            shown.Replay(drawn);
+            Assert.Equal(now.quads[1], drawn.quads[1]);
+        }
+        foreach (var picture in wide ? [] : new[] { sail, flag })
         {
             bool whole = damage.Exists(d => d.x <= picture.x && d.y <= picture.y
                                           && d.x + d.width >= picture.x + picture.width && d.y + d.height >= picture.y + picture.height);
@@ -106,7 +137,7 @@ public class FrameRecordingTests
             if (crossing && moved) Assert.True(whole, $"{@case}: {picture} is cut by {string.Join(", ", damage)}");
             // A draw just where the screen shows it needs nothing more than the bird's patch.
             else if (crossing) Assert.False(whole, $"{@case}: {picture} is drawn again for nothing");
-            else if (!crossing) Assert.False(touched, $"{@case}: {picture} is drawn again by {string.Join(", ", damage)}");
+            else Assert.False(touched, $"{@case}: {picture} is drawn again by {string.Join(", ", damage)}");
         }
         Assert.True(damage.Sum(d => d.width * d.height) < Window.width * Window.height / 4f, $"{@case}: far too much is drawn again");
     }
