@@ -60,7 +60,8 @@ public sealed class FrameRecording : IRenderer
     /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame. Such a draw that a
     /// patch crosses is drawn again whole, old place and new: the patch grows over it (and over what it then
     /// crosses) until it cuts none, else the draw would show at its new place inside the patch and its old one
-    /// outside. One no patch crosses stays as the screen shows it, and this recording remembers that place.
+    /// outside. One no patch crosses, or one too wide to grow over (<see cref="LargeShare"/>), stays as the screen
+    /// shows it: this recording remembers that place and replays it there.
     /// </summary>
     public Change Compare(FrameRecording shown, in ScreenRect viewport, List<ScreenRect> damage)
     {
