@@ -60,24 +60,27 @@ public class FrameRecordingTests
         return r;
     }
 
-    // A wide sail creeps right by `creep` pixels a frame and a flag hangs off its left end; a bird climbs 12 pixels a
-    // frame off to the right for the first `away` frames, then lands across the sail's right end (or far below it).
+    // A sail creeps right by `creep` pixels a frame and a flag hangs off its left end; a bird hops to and fro off to
+    // the sail's right for the first `away` frames, then lands across the sail's right end (or far below it).
     private static FrameRecording Sky(int frame, float creep, int away, bool crossing, float sailWidth)
     {
         return Pictures(
             (180f + creep * frame, 300f, sailWidth, 60f),
             (150f + creep * frame, 340f, 40f, 60f),
-            frame <= away ? (440f, 200f - 12f * frame, 30f, 30f) : crossing ? (340f, 290f, 60f, 30f) : (440f, 700f, 30f, 30f));
+            frame <= away ? (380f + 12f * (frame % 2), 300f, 30f, 60f) : crossing ? (260f, 300f, 30f, 60f) : (440f, 700f, 30f, 60f));
     }
 
-    public static TheoryData<string, float, int, bool, float> Creeping => new()
+    public enum Sail { Grown, Kept, Untouched }
+
+    public static TheoryData<string, float, int, bool, float, Sail> Creeping => new()
     {
-        // case, creep in pixels a frame, frames the bird stays away, whether it then crosses the sail, the sail's width
-        { "a still sail crossed by the bird", 0f, 0, true, 180f },
-        { "a creeping sail crossed by the bird", 0.6f, 0, true, 180f },
-        { "a sail that crept unseen for four frames, then crossed", 0.9f, 4, true, 180f },
-        { "a creeping sail the bird never comes near", 0.6f, 0, false, 180f },
-        { "a creeping sail too wide to grow over, crossed by the bird", 0.6f, 0, true, 400f },
+        // case, creep in pixels a frame, frames the bird stays away, whether it then crosses the sail, the sail's width,
+        // how the patch treats the sail
+        { "a still sail crossed by the bird", 0f, 0, true, 100f, Sail.Kept },
+        { "a creeping sail crossed by the bird", 0.6f, 0, true, 100f, Sail.Grown },
+        { "a sail that crept unseen for four frames, then crossed", 0.9f, 4, true, 100f, Sail.Grown },
+        { "a creeping sail the bird never comes near", 0.6f, 0, false, 100f, Sail.Untouched },
+        { "a creeping sail too wide to grow over, crossed by the bird", 0.6f, 0, true, 300f, Sail.Kept },
     };
 
     // Keeps where each quad is drawn.
@@ -92,10 +95,17 @@ public class FrameRecordingTests
         public void EndFrame() { }
     }
 
+    private static List<Matrix3x2> PlacesOf(FrameRecording r)
+    {
+        var places = new Places();
+        r.Replay(places);
+        return places.quads;
+    }
+
     [Theory]
     [MemberData(nameof(Creeping))]
-    public void A_patch_that_crosses_a_creeping_picture_draws_it_whole_from_where_the_screen_shows_it(
-        string @case, float creep, int away, bool crossing, float sailWidth)
+    public void A_patch_that_crosses_a_creeping_picture_draws_it_whole_or_just_where_the_screen_shows_it(
+        string @case, float creep, int away, bool crossing, float sailWidth, Sail expected)
     {
         var damage = new List<ScreenRect>();
         var first = Sky(0, creep, away, crossing, sailWidth);
@@ -106,39 +116,29 @@ public class FrameRecordingTests
             Assert.True(FrameRecording.Change.Part == next.Compare(shown, Window, damage), $"{@case}, frame {frame}");
             shown = next;
         }
-        bool moved = creep * (away + 1) > 0f;
+        var firstPlaces = PlacesOf(first);
+        var drawnPlaces = PlacesOf(shown);
         float end = away + 1;
         // The sail and the flag, from where they were first drawn to where they are now.
-        var sail = new ScreenRect(180f, 300f, sailWidth + creep * end, 60f);
-        var flag = new ScreenRect(150f, 340f, 40f + creep * end, 60f);
-        bool wide = sailWidth * 60f > Window.width * Window.height / FrameRecording.LargeShare;
-        if (wide)
+        var pictures = new[] { new ScreenRect(180f, 300f, sailWidth + creep * end, 60f), new ScreenRect(150f, 340f, 40f + creep * end, 60f) };
+        for (int p = 0; p < pictures.Length; p++)
         {
-            // Too wide to draw again whole: the patch draws it just where the screen shows it, so no seam either.
-            var drawn = new Places();
-            var before = new Places();
-            shown.Replay(drawn);
-            first.Replay(before);
-            Assert.Equal(before.quads[1], drawn.quads[1]);
-            // Drawn whole, it goes where it now is.
-            var now = new Places();
-            Sky(away + 1, creep, away, crossing, sailWidth).Replay(now);
-            shown.DrawnWhole();
-            drawn.quads.Clear();
-            shown.Replay(drawn);
-            Assert.Equal(now.quads[1], drawn.quads[1]);
-        }
-        foreach (var picture in wide ? [] : new[] { sail, flag })
-        {
+            var picture = pictures[p];
             bool whole = damage.Exists(d => d.x <= picture.x && d.y <= picture.y
                                           && d.x + d.width >= picture.x + picture.width && d.y + d.height >= picture.y + picture.height);
             bool touched = damage.Exists(d => d.x < picture.x + picture.width && picture.x < d.x + d.width
                                            && d.y < picture.y + picture.height && picture.y < d.y + d.height);
-            if (crossing && moved) Assert.True(whole, $"{@case}: {picture} is cut by {string.Join(", ", damage)}");
-            // A draw just where the screen shows it needs nothing more than the bird's patch.
-            else if (crossing) Assert.False(whole, $"{@case}: {picture} is drawn again for nothing");
-            else Assert.False(touched, $"{@case}: {picture} is drawn again by {string.Join(", ", damage)}");
+            bool kept = drawnPlaces[p + 1] == firstPlaces[p + 1];
+            // No seam: a patch that reaches a picture draws all of it anew, or draws it just where the screen shows it.
+            Assert.True(!touched || whole || kept, $"{@case}: picture {p} is cut by {string.Join(", ", damage)}");
+            if (p > 0) continue;
+            var treated = whole ? Sail.Grown : touched ? Sail.Kept : Sail.Untouched;
+            Assert.True(expected == treated, $"{@case}: the sail is {treated}, damage {string.Join(", ", damage)}");
         }
         Assert.True(damage.Sum(d => d.width * d.height) < Window.width * Window.height / 4f, $"{@case}: far too much is drawn again");
+
+        // Drawn whole, every picture goes where it now is.
+        shown.DrawnWhole();
+        Assert.Equal(PlacesOf(Sky(away + 1, creep, away, crossing, sailWidth)), PlacesOf(shown));
     }
 }

@@ -22,6 +22,7 @@ public sealed class FrameRecording : IRenderer
     private int _count;
     // Draws that crept by less than the tolerance, with the pixels their old and new places span.
     private readonly List<(int index, ScreenRect spans)> _creeping = new(64);
+    private readonly List<ScreenRect> _trial = new(MaxPatches + 1);
     private CameraView _camera;
     private readonly Action<IRenderer> _replay;
 
@@ -106,9 +107,15 @@ public sealed class FrameRecording : IRenderer
             for (int k = 0; k < _creeping.Count; k++)
             {
                 var (index, spans) = _creeping[k];
-                // A wide draw (a band of sea, a sail) would pull most of the picture into the patch: it is drawn
-                // again where the screen shows it instead, like one no patch crosses.
-                if (index < 0 || spans.width * spans.height > large || !Crosses(damage, spans)) continue;
+                float area = spans.width * spans.height;
+                if (index < 0 || area > large || !Crosses(damage, spans)) continue;
+                // A wide draw (a band of sea, a sail), or a thin one that would stretch a patch far past itself (a
+                // frame round a button), would pull much of the picture into the patch: it is drawn again where the
+                // screen shows it instead, like one no patch crosses.
+                _trial.Clear();
+                _trial.AddRange(damage);
+                Add(_trial, spans);
+                if (Area(_trial) - Area(damage) > area) continue;
                 _creeping[k] = (-1, spans);
                 Add(damage, spans);
                 grew = true;
@@ -119,8 +126,11 @@ public sealed class FrameRecording : IRenderer
         return damage.Count == 0 ? Change.None : Change.Part;
     }
 
-    /// <summary>The share of the viewport past which a creeping draw a patch crosses is drawn where it is shown rather than grown over.</summary>
-    public const int LargeShare = 32;
+    /// <summary>
+    /// The share of the viewport past which a creeping draw a patch crosses is drawn where it is shown rather than grown
+    /// over; so is one that would grow the patch by more than its own area.
+    /// </summary>
+    public const int LargeShare = 64;
 
     /// <summary>Tells the recording it is to be drawn whole: every draw goes where it was recorded.</summary>
     public void DrawnWhole()
