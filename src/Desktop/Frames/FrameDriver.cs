@@ -195,6 +195,7 @@ public sealed class FrameDriver
     {
         if (!_renderer.BeginPatch())
         {
+            _recording.DrawnWhole();
             _damage.Clear();
             _damage.Add(viewport);
         }
@@ -241,6 +242,7 @@ public sealed class FrameDriver
         // A patch as large as the viewport is drawn whole instead where the window shows parts: that repaints the bars too.
         bool direct = patch && _surface.showsParts;
         if (direct && _damage[0] == viewport) direct = patch = false;
+        if (!patch || _damage[0] == viewport) _recording.DrawnWhole();
         // Before anything is shown there is no frame rate to keep: everything ready is packed.
         _renderer.uploadBudgetTicks = _shownOnce ? UploadBudgetTicks : long.MaxValue;
         _surface.BeginDrawing(clear: !patch);

@@ -16,7 +16,13 @@ public sealed class FrameRecording : IRenderer
         Material? material, float amount, string? text, float size, TextAlign align, Color outline, float outlineWidth);
 
     private Call[] _calls = new Call[256];
+    // Where each draw is on screen once this frame is shown: a draw that crept less than a pixel, outside every
+    // patch, is left where it was.
+    private Matrix3x2[] _onScreen = new Matrix3x2[256];
     private int _count;
+    // Draws that crept by less than the tolerance, with the pixels their old and new places span.
+    private readonly List<(int index, ScreenRect spans)> _creeping = new(64);
+    private readonly List<ScreenRect> _trial = new(MaxPatches + 1);
     private CameraView _camera;
     private readonly Action<IRenderer> _replay;
 
@@ -25,7 +31,7 @@ public sealed class FrameRecording : IRenderer
     /// <summary>Draws recorded so far.</summary>
     public int count => _count;
 
-    /// <summary>Hands the recorded frame to <paramref name="renderer"/>, call for call.</summary>
+    /// <summary>Hands the recorded frame to <paramref name="renderer"/>, call for call, each draw where it is to be on screen.</summary>
     public void Replay(IRenderer renderer)
     {
         renderer.BeginFrame(_camera);
@@ -36,9 +42,9 @@ public sealed class FrameRecording : IRenderer
             switch (c.kind)
             {
                 case Kind.Space: renderer.BeginSpace(c.space); break;
-                case Kind.Quad: renderer.DrawQuad(c.sprite!, c.transform, c.uv, c.color, c.material); break;
-                case Kind.Rect: renderer.DrawRect(c.transform, c.color); break;
-                case Kind.Text: renderer.DrawText(c.text!, c.transform, c.size, c.color, c.align, c.outline, c.outlineWidth); break;
+                case Kind.Quad: renderer.DrawQuad(c.sprite!, _onScreen[i], c.uv, c.color, c.material); break;
+                case Kind.Rect: renderer.DrawRect(_onScreen[i], c.color); break;
+                case Kind.Text: renderer.DrawText(c.text!, _onScreen[i], c.size, c.color, c.align, c.outline, c.outlineWidth); break;
             }
         }
         renderer.EndFrame();
@@ -52,12 +58,16 @@ public sealed class FrameRecording : IRenderer
     /// all, in the few rectangles of <paramref name="damage"/> only (window pixels), or as a whole (other draws,
     /// another camera). A draw
     /// within <see cref="TolerancePixels"/> of where it was, of the same colour, counts as unchanged: a slow swell
-    /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame; what is compared
-    /// is the picture on screen, so the drift never adds up.
+    /// (a breathing button) is then redrawn as often as it moves a pixel rather than every frame. Such a draw that a
+    /// patch crosses is drawn again whole, old place and new: the patch grows over it (and over what it then
+    /// crosses) until it cuts none, else the draw would show at its new place inside the patch and its old one
+    /// outside. One no patch crosses, or one too wide to grow over (<see cref="LargeShare"/>), stays as the screen
+    /// shows it: this recording remembers that place and replays it there.
     /// </summary>
     public Change Compare(FrameRecording shown, in ScreenRect viewport, List<ScreenRect> damage)
     {
         damage.Clear();
+        _creeping.Clear();
         if (_count != shown._count || _camera != shown._camera) return Change.Whole;
         var toPixels = Matrix3x2.Identity;
         float pixels = 1f;
@@ -78,14 +88,68 @@ public sealed class FrameRecording : IRenderer
                         && x.uv == y.uv && x.align == y.align && x.size == y.size && x.outlineWidth == y.outlineWidth
                         && string.Equals(x.text, y.text, StringComparison.Ordinal) && Close(x.color, y.color) && Close(x.outline, y.outline)
                         && Moved(x.transform, y.transform, left, bottom, w, h) * pixels <= TolerancePixels;
-            if (same) continue;
+            // The old place is where the screen shows the draw, which a creep outside the patches left behind.
+            ref readonly var there = ref shown._onScreen[i];
+            if (same && x.transform == there) continue;
             float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-            Bounds(x, toPixels, ref x0, ref y0, ref x1, ref y1);
-            Bounds(y, toPixels, ref x0, ref y0, ref x1, ref y1);
+            Bounds(x, x.transform, toPixels, ref x0, ref y0, ref x1, ref y1);
+            Bounds(y, there, toPixels, ref x0, ref y0, ref x1, ref y1);
             // Filtering and anti-aliasing reach a pixel or two past a picture's edge.
-            Add(damage, new ScreenRect(MathF.Floor(x0) - 2f, MathF.Floor(y0) - 2f, MathF.Ceiling(x1 - x0) + 5f, MathF.Ceiling(y1 - y0) + 5f));
+            var spans = new ScreenRect(MathF.Floor(x0) - 2f, MathF.Floor(y0) - 2f, MathF.Ceiling(x1 - x0) + 5f, MathF.Ceiling(y1 - y0) + 5f);
+            if (same) _creeping.Add((i, spans));
+            else Add(damage, spans);
         }
+        // Past half the viewport the frame is drawn whole, so growing further is no use.
+        float most = viewport.width * viewport.height / 2f, large = viewport.width * viewport.height / LargeShare;
+        for (bool grew = damage.Count > 0; grew && Area(damage) <= most;)
+        {
+            grew = false;
+            for (int k = 0; k < _creeping.Count; k++)
+            {
+                var (index, spans) = _creeping[k];
+                float area = spans.width * spans.height;
+                if (index < 0 || area > large || !Crosses(damage, spans)) continue;
+                // A wide draw (a band of sea, a sail), or a thin one that would stretch a patch far past itself (a
+                // frame round a button), would pull much of the picture into the patch: it is drawn again where the
+                // screen shows it instead, like one no patch crosses.
+                _trial.Clear();
+                _trial.AddRange(damage);
+                Add(_trial, spans);
+                if (Area(_trial) - Area(damage) > area) continue;
+                _creeping[k] = (-1, spans);
+                Add(damage, spans);
+                grew = true;
+            }
+        }
+        foreach (var (index, _) in _creeping)
+            if (index >= 0) _onScreen[index] = shown._onScreen[index];
         return damage.Count == 0 ? Change.None : Change.Part;
+    }
+
+    /// <summary>
+    /// The share of the viewport past which a creeping draw a patch crosses is drawn where it is shown rather than grown
+    /// over; so is one that would grow the patch by more than its own area.
+    /// </summary>
+    public const int LargeShare = 64;
+
+    /// <summary>Tells the recording it is to be drawn whole: every draw goes where it was recorded.</summary>
+    public void DrawnWhole()
+    {
+        for (int i = 0; i < _count; i++) _onScreen[i] = _calls[i].transform;
+    }
+
+    private static bool Crosses(List<ScreenRect> damage, in ScreenRect r)
+    {
+        foreach (var d in damage)
+            if (Overlap(d, r)) return true;
+        return false;
+    }
+
+    private static float Area(List<ScreenRect> parts)
+    {
+        float sum = 0f;
+        foreach (var p in parts) sum += p.width * p.height;
+        return sum;
     }
 
     /// <summary>Rectangles a patched frame is drawn in at most: each is one more walk through the recording.</summary>
@@ -139,10 +203,10 @@ public sealed class FrameRecording : IRenderer
         bottom = -h / 2f;
     }
 
-    private static void Bounds(in Call c, in Matrix3x2 toPixels, ref float x0, ref float y0, ref float x1, ref float y1)
+    private static void Bounds(in Call c, in Matrix3x2 transform, in Matrix3x2 toPixels, ref float x0, ref float y0, ref float x1, ref float y1)
     {
         Box(c, out float left, out float bottom, out float w, out float h);
-        var m = c.transform * toPixels;
+        var m = transform * toPixels;
         for (int k = 0; k < 4; k++)
         {
             var p = Vector2.Transform(new Vector2(left + (k & 1) * w, bottom + (k >> 1) * h), m);
@@ -197,7 +261,12 @@ public sealed class FrameRecording : IRenderer
 
     private void Add(in Call call)
     {
-        if (_count == _calls.Length) Array.Resize(ref _calls, _calls.Length * 2);
+        if (_count == _calls.Length)
+        {
+            Array.Resize(ref _calls, _calls.Length * 2);
+            Array.Resize(ref _onScreen, _calls.Length);
+        }
+        _onScreen[_count] = call.transform;
         _calls[_count++] = call;
     }
 }
