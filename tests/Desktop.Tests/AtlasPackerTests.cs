@@ -42,6 +42,18 @@ public class AtlasPackerTests
     }
 
     [Theory]
+    [InlineData(1, 0.0625f)]
+    [InlineData(4, 0.25f)]
+    [InlineData(16, 1f)]
+    public void A_page_tells_how_full_it_is(int boxes, float fill)
+    {
+        // A 28 box with its padding takes a sixteenth of a 128 page.
+        var packer = new AtlasPacker(pageSize: 128, padding: 2);
+        for (int i = 0; i < boxes; i++) Assert.True(packer.TryPack(28, 28, out _));
+        Assert.Equal(fill, packer.FillOf(0), 3);
+    }
+
+    [Theory]
     [InlineData(253, 10, false)]
     [InlineData(252, 252, true)]
     [InlineData(0, 10, false)]

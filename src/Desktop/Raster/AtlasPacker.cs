@@ -17,6 +17,7 @@ public sealed class AtlasPacker
     {
         public readonly int height = height;
         public readonly List<Segment> outline = new();
+        public long packed;
     }
 
     private readonly List<Page> _pages = new();
@@ -42,6 +43,9 @@ public sealed class AtlasPacker
 
     /// <summary>How tall a page is.</summary>
     public int HeightOf(int page) => _pages[page].height;
+
+    /// <summary>The share of a page's pixels taken by pictures and their padding.</summary>
+    public float FillOf(int page) => (float)_pages[page].packed / ((long)pageSize * _pages[page].height);
 
     /// <summary>Pixels of all pages together.</summary>
     public long area
@@ -92,6 +96,7 @@ public sealed class AtlasPacker
         if (best < 0) { slot = default; return false; }
         int top = bestY - h;
         Raise(outline, best, w, bestY);
+        page.packed += (long)w * h;
         slot = new AtlasSlot(index, bestX + padding, top + padding, w - 2 * padding, h - 2 * padding);
         return true;
     }

@@ -95,21 +95,29 @@ public sealed partial class RaylibRenderer
     {
         if (_pending.Count == 0) return;
         if (_atlas.area >= MaxPages * (long)_atlas.pageSize * _atlas.pageSize) Rebuild();
-        var jobs = _pending.ToArray();
+        int count = _pending.Count;
+        Interlocked.Add(ref _inFlight, count);
+        // The scale is taken now: a later frame may want the picture sharper still, and asks again once this one is in.
+        foreach (var e in _pending) _jobs.Enqueue((e, e.wantedScale));
         _pending.Clear();
-        var scales = new float[jobs.Length];
-        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
-        Interlocked.Add(ref _inFlight, jobs.Length);
-        StartRasterising(jobs, scales);
+        _rasterWorkers.Start(count);
     }
 
-    // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
-    private void StartRasterising(SpriteEntry[] jobs, float[] scales) => Task.Run(() => Parallel.For(0, jobs.Length, i =>
+    // Pictures waiting for a worker, and the workers that take them. Both last the whole run, so a frame that sends
+    // pictures off allocates nothing for it.
+    private readonly ConcurrentQueue<(SpriteEntry entry, float scale)> _jobs = new();
+    private WorkerCrew? _crew;
+    private WorkerCrew _rasterWorkers => _crew ??= new WorkerCrew(RasterizeNext);
+
+    // One job from the queue; false when it was empty.
+    private bool RasterizeNext()
     {
-        bool turned = Turns(jobs[i], scales[i]);
-        _rasterised.Enqueue((jobs[i], Rasterize(jobs[i], scales[i], turned), scales[i], turned));
+        if (!_jobs.TryDequeue(out var job)) return false;
+        bool turned = Turns(job.entry, job.scale);
+        _rasterised.Enqueue((job.entry, Rasterize(job.entry, job.scale, turned), job.scale, turned));
         Interlocked.Decrement(ref _inFlight);
-    }));
+        return true;
+    }
 
     /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
     public void Finish()

@@ -63,11 +63,18 @@ public sealed class TextureAtlas : IDisposable
         _spare = 0;
     }
 
-    /// <summary>Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay for clearing it.</summary>
+    /// <summary>
+    /// Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay
+    /// for clearing it; not while the newest page is less than half full, as a page is held in memory once opened.
+    /// </summary>
     public void OpenSpare()
     {
-        if (_spare == 0) _spare = NewPage(_packer.pageHeight);
+        if (_spare != 0 || _pages.Count == 0 || _packer.FillOf(_pages.Count - 1) < SpareFill) return;
+        _spare = NewPage(_packer.pageHeight);
     }
+
+    // How full the newest page is before the next one is opened ahead of need.
+    private const float SpareFill = 0.5f;
 
     private uint TakePage(int height)
     {
