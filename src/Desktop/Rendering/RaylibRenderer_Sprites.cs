@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Raster;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -155,6 +156,7 @@ public sealed partial class RaylibRenderer
     // Shown frames in a row that packed nothing, with nothing on its way, before a spare page is opened in one.
     private const int CalmFrames = 30;
     private int _calmFrames;
+    private bool _packedSinceTrim;
 
     /// <summary>
     /// Call after a frame was shown. Once frames have packed nothing, with nothing on its way, for a while, the
@@ -164,7 +166,12 @@ public sealed partial class RaylibRenderer
     {
         bool quiet = lastStats.rasterised == 0 && settled;
         _calmFrames = quiet ? _calmFrames + 1 : 0;
-        if (_calmFrames >= CalmFrames) _atlas.OpenSpare();
+        if (lastStats.rasterised > 0) _packedSinceTrim = true;
+        if (_calmFrames < CalmFrames) return;
+        _atlas.OpenSpare();
+        // The rasterisers' scratch memory is freed by now but still held by the C allocator.
+        if (_packedSinceTrim) NativeHeap.Trim();
+        _packedSinceTrim = false;
     }
 
     /// <summary>Opens the atlas's next page now, on a held frame that had nothing else to do (see <see cref="UseQuietFrame"/>).</summary>
