@@ -42,15 +42,16 @@ public class AtlasPackerTests
     }
 
     [Theory]
-    [InlineData(1, 0.0625f)]
-    [InlineData(4, 0.25f)]
-    [InlineData(16, 1f)]
-    public void A_page_tells_how_full_it_is(int boxes, float fill)
+    [InlineData(1, 15 * 32 * 32)]
+    [InlineData(4, 12 * 32 * 32)]
+    [InlineData(5, 11 * 32 * 32)]
+    [InlineData(16, 0)]
+    public void A_page_tells_how_much_room_is_left_above_what_it_holds(int boxes, int room)
     {
-        // A 28 box with its padding takes a sixteenth of a 128 page.
+        // A 28 box with its padding is a 32 cell, a sixteenth of a 128 page; a row fills from the left.
         var packer = new AtlasPacker(pageSize: 128, padding: 2);
         for (int i = 0; i < boxes; i++) Assert.True(packer.TryPack(28, 28, out _));
-        Assert.Equal(fill, packer.FillOf(0), 3);
+        Assert.Equal(room, packer.RoomOf(0));
     }
 
     [Theory]

@@ -17,7 +17,6 @@ public sealed class AtlasPacker
     {
         public readonly int height = height;
         public readonly List<Segment> outline = new();
-        public long packed;
     }
 
     private readonly List<Page> _pages = new();
@@ -44,8 +43,14 @@ public sealed class AtlasPacker
     /// <summary>How tall a page is.</summary>
     public int HeightOf(int page) => _pages[page].height;
 
-    /// <summary>The share of a page's pixels taken by pictures and their padding.</summary>
-    public float FillOf(int page) => (float)_pages[page].packed / ((long)pageSize * _pages[page].height);
+    /// <summary>Pixels still free above a page's outline: the room later pictures can be packed into.</summary>
+    public long RoomOf(int page)
+    {
+        var p = _pages[page];
+        long room = 0;
+        foreach (var s in p.outline) room += (long)(p.height - s.y) * s.width;
+        return room;
+    }
 
     /// <summary>Pixels of all pages together.</summary>
     public long area
@@ -96,7 +101,6 @@ public sealed class AtlasPacker
         if (best < 0) { slot = default; return false; }
         int top = bestY - h;
         Raise(outline, best, w, bestY);
-        page.packed += (long)w * h;
         slot = new AtlasSlot(index, bestX + padding, top + padding, w - 2 * padding, h - 2 * padding);
         return true;
     }

@@ -65,16 +65,16 @@ public sealed class TextureAtlas : IDisposable
 
     /// <summary>
     /// Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay
-    /// for clearing it; not while the newest page is less than half full, as a page is held in memory once opened.
+    /// for clearing it; not while the pages open still have a quarter page of room, as a page is held in memory once opened.
     /// </summary>
     public void OpenSpare()
     {
-        if (_spare != 0 || _pages.Count == 0 || _packer.FillOf(_pages.Count - 1) < SpareFill) return;
+        if (_spare != 0 || _pages.Count == 0) return;
+        long room = 0;
+        for (int i = 0; i < _pages.Count; i++) room += _packer.RoomOf(i);
+        if (room >= (long)pageSize * _packer.pageHeight / 4) return;
         _spare = NewPage(_packer.pageHeight);
     }
-
-    // How full the newest page is before the next one is opened ahead of need.
-    private const float SpareFill = 0.5f;
 
     private uint TakePage(int height)
     {
