@@ -20,7 +20,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.LimitArenas();
         var options = CommandLine.Parse(args, out var error);
         if (error != null)
         {

@@ -20,8 +20,6 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        // As the game's own executable does, so the benchmarks play with the same allocator.
-        NativeHeap.LimitArenas();
         var o = ToolCommandLine.Parse(args, out var error);
         if (error != null)
         {
