@@ -42,6 +42,19 @@ public class AtlasPackerTests
     }
 
     [Theory]
+    [InlineData(1, 15 * 32 * 32)]
+    [InlineData(4, 12 * 32 * 32)]
+    [InlineData(5, 11 * 32 * 32)]
+    [InlineData(16, 0)]
+    public void A_page_tells_how_much_room_is_left_above_what_it_holds(int boxes, int room)
+    {
+        // A 28 box with its padding is a 32 cell, a sixteenth of a 128 page; a row fills from the left.
+        var packer = new AtlasPacker(pageSize: 128, padding: 2);
+        for (int i = 0; i < boxes; i++) Assert.True(packer.TryPack(28, 28, out _));
+        Assert.Equal(room, packer.RoomOf(0));
+    }
+
+    [Theory]
     [InlineData(253, 10, false)]
     [InlineData(252, 252, true)]
     [InlineData(0, 10, false)]

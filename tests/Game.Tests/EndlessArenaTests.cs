@@ -32,6 +32,21 @@ public class EndlessArenaTests
         Assert.Equal(f.hero.PlayerScore + 5, f.Enemies().FindLast(e => e.IsHighScore && e != strong)!.score);
     }
 
+    [Fact]
+    public void The_curtain_is_one_cloud_drawn_twice_the_right_half_mirrored()
+    {
+        using var f = new EndlessSceneFixture();
+        var clouds = new RecordingRenderer().Capture().calls.Where(c => c.kind == DrawKind.Quad && c.spriteName is "cloud_left" or "cloud_right").ToList();
+
+        Assert.Equal(2, clouds.Count);
+        Assert.All(clouds, c => Assert.Equal("cloud_left", c.spriteName));
+        var left = clouds.Single(c => !c.mirrored);
+        var right = clouds.Single(c => c.mirrored);
+        Assert.True(right.position.X > left.position.X, "the mirrored half is the right one");
+        Assert.Equal(left.size, right.size);
+        Assert.Equal(left.position.Y, right.position.Y, 3);
+    }
+
     [Theory]
     [InlineData(5000, 5050, 5499, 5005)]
     [InlineData(int.MaxValue - 100, int.MaxValue - 50, int.MaxValue - 1, int.MaxValue - 95)]

@@ -43,6 +43,15 @@ public sealed class AtlasPacker
     /// <summary>How tall a page is.</summary>
     public int HeightOf(int page) => _pages[page].height;
 
+    /// <summary>Pixels still free above a page's outline: the room later pictures can be packed into.</summary>
+    public long RoomOf(int page)
+    {
+        var p = _pages[page];
+        long room = 0;
+        foreach (var s in p.outline) room += (long)(p.height - s.y) * s.width;
+        return room;
+    }
+
     /// <summary>Pixels of all pages together.</summary>
     public long area
     {

@@ -17,7 +17,7 @@ public sealed partial class RaylibRenderer
         if (_kept.Id == 0 || _kept.Texture.Width != w || _kept.Texture.Height != h)
         {
             DropKept();
-            _kept = Raylib.LoadRenderTexture(w, h);
+            _kept = LoadColourTarget(w, h);
         }
         _patching = true;
         Raylib.BeginTextureMode(_kept);
@@ -47,6 +47,16 @@ public sealed partial class RaylibRenderer
     {
         if (!_patching) _keptValid = false;
         return clip is ScreenRect c ? c.Within(_viewport) : _viewport;
+    }
+
+    // Colour alone: the picture is drawn without depth, and a depth buffer the window's size would be held for nothing.
+    private static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint tex = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var colour = new Texture2D { Id = tex, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = fbo, Texture = colour };
     }
 
     // The binding declares this call without its arguments.

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using NumberIsles.Desktop.Hosting;
 using NumberIsles.Desktop.Raster;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -100,25 +101,29 @@ public sealed partial class RaylibRenderer
     {
         if (_pending.Count == 0) return;
         if (_atlas.area >= MaxPages * (long)_atlas.pageSize * _atlas.pageSize) Rebuild();
-        var jobs = _pending.ToArray();
+        int count = _pending.Count;
+        Interlocked.Add(ref _inFlight, count);
+        // The scale is taken now: a later frame may want the picture sharper still, and asks again once this one is in.
+        foreach (var e in _pending) _jobs.Enqueue((e, e.wantedScale));
         _pending.Clear();
-        var scales = new float[jobs.Length];
-        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
-        Interlocked.Add(ref _inFlight, jobs.Length);
-        StartRasterising(jobs, scales);
+        _rasterWorkers.Start(count);
     }
 
-    // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
-    private void StartRasterising(SpriteEntry[] jobs, float[] scales)
+    // Pictures waiting for a worker, and the workers that take them. Both last the whole run, so a frame that sends
+    // pictures off allocates nothing for it.
+    private readonly ConcurrentQueue<(SpriteEntry entry, float scale)> _jobs = new();
+    private WorkerCrew? _crew;
+    private WorkerCrew _rasterWorkers => _crew ??= new WorkerCrew(RasterizeNext);
+
+    // One job from the queue; false when it was empty.
+    private bool RasterizeNext()
     {
-        var store = pictureCache;
-        Task.Run(() => Parallel.For(0, jobs.Length, i =>
-        {
-            bool turned = Turns(jobs[i], scales[i]);
-            var image = Rasterize(jobs[i], scales[i], turned, store, out bool storedText);
-            _rasterised.Enqueue((jobs[i], image, scales[i], turned, storedText));
-            Interlocked.Decrement(ref _inFlight);
-        }));
+        if (!_jobs.TryDequeue(out var job)) return false;
+        bool turned = Turns(job.entry, job.scale);
+        var image = Rasterize(job.entry, job.scale, turned, pictureCache, out bool storedText);
+        _rasterised.Enqueue((job.entry, image, job.scale, turned, storedText));
+        Interlocked.Decrement(ref _inFlight);
+        return true;
     }
 
     /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
@@ -158,6 +163,7 @@ public sealed partial class RaylibRenderer
     // Shown frames in a row that packed nothing, with nothing on its way, before a spare page is opened in one.
     private const int CalmFrames = 30;
     private int _calmFrames;
+    private bool _packedSinceTrim;
 
     /// <summary>
     /// Call after a frame was shown. Once frames have packed nothing, with nothing on its way, for a while, the
@@ -167,7 +173,12 @@ public sealed partial class RaylibRenderer
     {
         bool quiet = lastStats.rasterised == 0 && settled;
         _calmFrames = quiet ? _calmFrames + 1 : 0;
-        if (_calmFrames >= CalmFrames) _atlas.OpenSpare();
+        if (lastStats.rasterised > 0) _packedSinceTrim = true;
+        if (_calmFrames < CalmFrames) return;
+        _atlas.OpenSpare();
+        // The rasterisers' scratch memory is freed by now but still held by the C allocator.
+        if (_packedSinceTrim) NativeHeap.Trim();
+        _packedSinceTrim = false;
     }
 
     /// <summary>Opens the atlas's next page now, on a held frame that had nothing else to do (see <see cref="UseQuietFrame"/>).</summary>

@@ -63,10 +63,17 @@ public sealed class TextureAtlas : IDisposable
         _spare = 0;
     }
 
-    /// <summary>Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay for clearing it.</summary>
+    /// <summary>
+    /// Opens the next usual page now, on a frame with time to spare, so the frame that first packs into it does not pay
+    /// for clearing it; not while the pages open still have a quarter page of room, as a page is held in memory once opened.
+    /// </summary>
     public void OpenSpare()
     {
-        if (_spare == 0) _spare = NewPage(_packer.pageHeight);
+        if (_spare != 0 || _pages.Count == 0) return;
+        long room = 0;
+        for (int i = 0; i < _pages.Count; i++) room += _packer.RoomOf(i);
+        if (room >= (long)pageSize * _packer.pageHeight / 4) return;
+        _spare = NewPage(_packer.pageHeight);
     }
 
     private uint TakePage(int height)

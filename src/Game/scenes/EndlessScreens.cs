@@ -47,7 +47,9 @@ internal static class EndlessScreens
 
         // Drawn last, over everything: the curtain parts when the run begins.
         ui._LeftCloud = UiBuild.Picture("LeftCloud", root, "cloud_left", Centre, new Vector2(-300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
-        ui._RightCloud = UiBuild.Picture("RightCloud", root, "cloud_right", Centre, new Vector2(300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
+        // The right half is the left one mirrored: one picture in the atlas instead of two of the largest there.
+        ui._RightCloud = UiBuild.Picture("RightCloud", root, "cloud_left", Centre, new Vector2(300f, 0f), new Vector2(1300f, 2200f)).rectTransform;
+        ui._RightCloud.localScale = new Vector3(-1f, 1f, 1f);
         ui._LeftCloud.GetComponent<Image>()!.raycastTarget = false;
         ui._RightCloud.GetComponent<Image>()!.raycastTarget = false;
         return ui;
