@@ -1,45 +1,57 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace NumberIsles.Sdk;
 
-/// <summary>One public field or property of a services-settings section, read from its JSON value on its own.</summary>
+/// <summary>One settable member of a services-settings section, as its generated contract has it, read from its JSON value on its own.</summary>
 internal sealed class SettingMember
 {
-    private readonly MemberInfo _member;
-    private readonly SettingRangeAttribute? _range;
+    private readonly JsonPropertyInfo _property;
+    private readonly SettingRange? _range;
 
-    private SettingMember(MemberInfo member)
+    private SettingMember(JsonPropertyInfo property, SettingRange? range)
     {
-        _member = member;
-        _range = member.GetCustomAttribute<SettingRangeAttribute>();
-        type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+        _property = property;
+        _range = range;
     }
 
-    public string name => _member.Name;
-    public Type type { get; }
+    public string name => _property.Name;
+    public Type type => _property.PropertyType;
 
-    /// <summary>The settable public member of <paramref name="owner"/> called <paramref name="key"/> (any case), or null.</summary>
-    public static SettingMember? Find(Type owner, string key)
+    /// <summary>The settable members of <typeparamref name="T"/> by name, in any case.</summary>
+    public static IReadOnlyDictionary<string, SettingMember> Of<T>() where T : class, ISettingsSection<T>, new() => Members<T>.all;
+
+    private static class Members<T> where T : class, ISettingsSection<T>, new()
     {
-        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
-        if (owner.GetField(key, Public) is { IsInitOnly: false, IsLiteral: false } field) return new SettingMember(field);
-        if (owner.GetProperty(key, Public) is { CanWrite: true } property && property.GetIndexParameters().Length == 0) return new SettingMember(property);
-        return null;
+        public static readonly Dictionary<string, SettingMember> all = Build(T.settingsJson, T.ranges);
     }
 
-    public object? Get(object owner) => _member is FieldInfo f ? f.GetValue(owner) : ((PropertyInfo)_member).GetValue(owner);
-
-    public void Set(object owner, object? value)
+    private static Dictionary<string, SettingMember> Build(JsonTypeInfo contract, IReadOnlyDictionary<string, SettingRange> ranges)
     {
-        if (_member is FieldInfo f) f.SetValue(owner, value);
-        else ((PropertyInfo)_member).SetValue(owner, value);
+        var members = new Dictionary<string, SettingMember>(StringComparer.OrdinalIgnoreCase);
+        foreach (var property in contract.Properties)
+        {
+            // Read-only fields and getter-only properties are never taken from the file.
+            if (property.Set == null) continue;
+            members.TryAdd(property.Name, new SettingMember(property, ranges.TryGetValue(property.Name, out var range) ? range : null));
+        }
+        // A range for a setting that is not there would quietly check nothing: a slip of the section's author.
+        foreach (var (setting, _) in ranges)
+            if (!members.TryGetValue(setting, out var member) || !IsNumber(Nullable.GetUnderlyingType(member.type) ?? member.type))
+                throw new InvalidOperationException($"{contract.Type.Name} has a range for '{setting}', which is not one of its numeric settings.");
+        return members;
     }
 
-    /// <summary>The value of <paramref name="node"/> for this member; false with <paramref name="why"/> (for a log line) when it is not one.</summary>
-    public bool TryRead(JsonNode? node, JsonSerializerOptions options, out object? value, out string? why)
+    /// <summary>The member's value in <paramref name="owner"/>, when the contract can read it.</summary>
+    public object? Get(object owner) => _property.Get?.Invoke(owner);
+
+    /// <summary>
+    /// The JSON of <paramref name="node"/> as this member takes it (a whole number written 20.0 becomes 20); false with
+    /// <paramref name="why"/> (for a log line) when it is not one.
+    /// </summary>
+    public bool TryRead(JsonNode? node, out JsonNode? value, out string? why)
     {
         value = null;
         why = null;
@@ -53,7 +65,8 @@ internal sealed class SettingMember
         if (IsNumber(plain)) return TryReadNumber(node, plain, out value, out why);
         try
         {
-            value = node.Deserialize(type, options);
+            JsonSerializer.Deserialize(node, _property.Options.GetTypeInfo(type));
+            value = node.DeepClone();
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
@@ -63,7 +76,7 @@ internal sealed class SettingMember
         }
     }
 
-    private bool TryReadNumber(JsonNode node, Type plain, out object? value, out string? why)
+    private bool TryReadNumber(JsonNode node, Type plain, out JsonNode? value, out string? why)
     {
         value = null;
         why = null;
@@ -87,10 +100,10 @@ internal sealed class SettingMember
             why = $"is {shown}, which is not a whole number";
             return false;
         }
-        value = plain == typeof(int) ? (object)(int)d
-            : plain == typeof(long) ? (number.TryGetInt64(out long l) ? l : (long)d)
-            : plain == typeof(float) ? (float)d
-            : d;
+        value = plain == typeof(int) ? JsonValue.Create((int)d)
+            : plain == typeof(long) ? JsonValue.Create(number.TryGetInt64(out long l) ? l : (long)d)
+            : plain == typeof(float) ? JsonValue.Create((float)d)
+            : JsonValue.Create(d);
         return true;
     }
 
@@ -100,7 +113,7 @@ internal sealed class SettingMember
             : plain == typeof(long) ? (long.MinValue, long.MaxValue)
             : plain == typeof(float) ? (float.MinValue, float.MaxValue)
             : (double.MinValue, double.MaxValue);
-        return _range == null ? (least, most) : (System.Math.Max(least, _range.least), System.Math.Min(most, _range.most));
+        return _range is not { } range ? (least, most) : (System.Math.Max(least, range.least), System.Math.Min(most, range.most));
     }
 
     private static bool IsNumber(Type t) => t == typeof(int) || t == typeof(long) || t == typeof(float) || t == typeof(double);
