@@ -24,9 +24,18 @@ public partial class ServicesSettingsTests
         public static IReadOnlyDictionary<string, SettingRange> ranges { get; } = new Dictionary<string, SettingRange> { ["batchSise"] = new(1, 10) };
     }
 
+    // A member the generated contract can only set at construction.
+    private sealed class InitOnly : ISettingsSection<InitOnly>
+    {
+        public int batchSize { get; init; } = 20;
+
+        public static JsonTypeInfo<InitOnly> settingsJson => AdsLikeJson.Default.InitOnly;
+    }
+
     [JsonSourceGenerationOptions(IncludeFields = true)]
     [JsonSerializable(typeof(AdsLike))]
     [JsonSerializable(typeof(MisnamedRange))]
+    [JsonSerializable(typeof(InitOnly))]
     private sealed partial class AdsLikeJson : JsonSerializerContext;
 
     [Fact]
@@ -111,11 +120,13 @@ public partial class ServicesSettingsTests
     }
 
     [Fact]
-    public void A_range_naming_no_setting_of_its_section_is_refused_at_the_first_read()
+    public void A_section_type_the_reader_cannot_serve_is_refused_at_its_first_read()
     {
         var settings = ServicesSettings.FromJson("""{ "x": { "batchSize": 3 } }""");
-        var e = Assert.Throws<TypeInitializationException>(() => settings.Section<MisnamedRange>("x"));
-        Assert.Contains("'batchSise'", e.InnerException!.Message);
+        var misnamed = Assert.Throws<TypeInitializationException>(() => settings.Section<MisnamedRange>("x"));
+        Assert.Contains("'batchSise'", misnamed.InnerException!.Message);
+        var initOnly = Assert.Throws<TypeInitializationException>(() => settings.Section<InitOnly>("x"));
+        Assert.Contains("InitOnly.batchSize must have a setter", initOnly.InnerException!.Message);
     }
 
     [Theory]

@@ -99,17 +99,15 @@ public sealed class ServicesSettings
             if (_root[name] is not null) Debug.LogError($"Services settings: section '{name}' is not an object; using its defaults.");
             return new T();
         }
+        var result = new T();
         var defaults = new T();
         var members = SettingMember.Of<T>();
-        // The sound settings go over the defaults, and the whole is read in one go: that way a member set only
-        // at construction (init) is read as well as a field.
-        JsonObject? read = null;
         foreach (var (key, node) in section)
         {
             if (!members.TryGetValue(key, out var member)) continue;
-            if (member.TryRead(node, out var value, out string? why)) (read ??= JsonSerializer.SerializeToNode(defaults, T.settingsJson)!.AsObject())[member.name] = value;
+            if (member.TryRead(node, out object? value, out string? why)) member.Set(result, value);
             else Debug.LogError($"Services settings: {name}.{member.name} {why}; {SettingMember.Default(member.Get(defaults))}.");
         }
-        return read == null ? defaults : read.Deserialize(T.settingsJson)!;
+        return result;
     }
 }

@@ -25,16 +25,20 @@ internal sealed class SettingMember
 
     private static class Members<T> where T : class, ISettingsSection<T>, new()
     {
-        public static readonly Dictionary<string, SettingMember> all = Build(T.settingsJson, T.ranges);
+        public static readonly Dictionary<string, SettingMember> all = Build(T.settingsJson, T.ranges, new T());
     }
 
-    private static Dictionary<string, SettingMember> Build(JsonTypeInfo contract, IReadOnlyDictionary<string, SettingRange> ranges)
+    private static Dictionary<string, SettingMember> Build(JsonTypeInfo contract, IReadOnlyDictionary<string, SettingRange> ranges, object scratch)
     {
         var members = new Dictionary<string, SettingMember>(StringComparer.OrdinalIgnoreCase);
         foreach (var property in contract.Properties)
         {
             // Read-only fields and getter-only properties are never taken from the file.
             if (property.Set == null) continue;
+            // A generated contract cannot set an init-only property; better to hear it from any test that reads the section.
+            if (property.Get != null)
+                try { property.Set(scratch, property.Get(scratch)); }
+                catch (InvalidOperationException e) { throw new InvalidOperationException($"{contract.Type.Name}.{property.Name} must have a setter to be read from the settings.", e); }
             members.TryAdd(property.Name, new SettingMember(property, ranges.TryGetValue(property.Name, out var range) ? range : null));
         }
         // A range for a setting that is not there would quietly check nothing: a slip of the section's author.
@@ -47,11 +51,10 @@ internal sealed class SettingMember
     /// <summary>The member's value in <paramref name="owner"/>, when the contract can read it.</summary>
     public object? Get(object owner) => _property.Get?.Invoke(owner);
 
-    /// <summary>
-    /// The JSON of <paramref name="node"/> as this member takes it (a whole number written 20.0 becomes 20); false with
-    /// <paramref name="why"/> (for a log line) when it is not one.
-    /// </summary>
-    public bool TryRead(JsonNode? node, out JsonNode? value, out string? why)
+    public void Set(object owner, object? value) => _property.Set!(owner, value);
+
+    /// <summary>The value of <paramref name="node"/> for this member; false with <paramref name="why"/> (for a log line) when it is not one.</summary>
+    public bool TryRead(JsonNode? node, out object? value, out string? why)
     {
         value = null;
         why = null;
@@ -63,20 +66,37 @@ internal sealed class SettingMember
             return false;
         }
         if (IsNumber(plain)) return TryReadNumber(node, plain, out value, out why);
+        // Texts and switches, what nearly every setting is, are taken straight from the value; the serialiser is
+        // only woken for anything else.
+        var kind = node.GetValueKind();
+        if (plain == typeof(string) && kind == JsonValueKind.String) value = node.GetValue<string>();
+        else if (plain == typeof(bool) && kind is JsonValueKind.True or JsonValueKind.False) value = kind == JsonValueKind.True;
+        else if (plain != typeof(string) && plain != typeof(bool)) return TryDeserialize(node, plain, out value, out why);
+        else
+        {
+            why = $"is {LogText.Cut(node.ToJsonString())}, which is not {Kind(plain)}";
+            return false;
+        }
+        return true;
+    }
+
+    private bool TryDeserialize(JsonNode node, Type plain, out object? value, out string? why)
+    {
+        why = null;
         try
         {
-            JsonSerializer.Deserialize(node, _property.Options.GetTypeInfo(type));
-            value = node.DeepClone();
+            value = JsonSerializer.Deserialize(node, _property.Options.GetTypeInfo(type));
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
+            value = null;
             why = $"is {LogText.Cut(node.ToJsonString())}, which is not {Kind(plain)}";
             return false;
         }
     }
 
-    private bool TryReadNumber(JsonNode node, Type plain, out JsonNode? value, out string? why)
+    private bool TryReadNumber(JsonNode node, Type plain, out object? value, out string? why)
     {
         value = null;
         why = null;
@@ -100,10 +120,11 @@ internal sealed class SettingMember
             why = $"is {shown}, which is not a whole number";
             return false;
         }
-        value = plain == typeof(int) ? JsonValue.Create((int)d)
-            : plain == typeof(long) ? JsonValue.Create(number.TryGetInt64(out long l) ? l : (long)d)
-            : plain == typeof(float) ? JsonValue.Create((float)d)
-            : JsonValue.Create(d);
+        // Each boxed as its own type: a conditional of mixed numbers would widen them all to double.
+        value = plain == typeof(int) ? (int)d
+            : plain == typeof(long) ? (object)(number.TryGetInt64(out long l) ? l : (long)d)
+            : plain == typeof(float) ? (object)(float)d
+            : d;
         return true;
     }
 
