@@ -117,6 +117,53 @@ public class LevelLayoutFileTests : IDisposable
         Assert.Empty(_log.Of(LogType.Error));
     }
 
+    // layouts.json as earlier builds wrote it, byte for byte: a layer with tiles (one with a score), an empty one.
+    private const string EarlierLayout = """
+        {
+          "level2_allMaps": {
+            "Ground": [
+              {
+                "position": {
+                  "x": 1,
+                  "y": -2,
+                  "z": 0
+                },
+                "spriteName": "land_6",
+                "Score": 4
+              },
+              {
+                "position": {
+                  "x": 0,
+                  "y": 0,
+                  "z": 0
+                },
+                "spriteName": "Player",
+                "Score": 0
+              }
+            ],
+            "Decor": []
+          }
+        }
+        """ + "\n";
+
+    [Fact]
+    public void ALayoutFileOfEarlierBuildsLoadsAndIsWrittenBackByteForByte()
+    {
+        File.WriteAllText(FilePath, EarlierLayout);
+        _tool.LoadLevel(2);
+        Assert.Equal(Named("land_6"), _tool.Ground!.GetTile(new Vector3Int(1, -2)));
+        Assert.Equal(Named("Player"), _tool.Ground.GetTile(new Vector3Int(0, 0)));
+
+        var contract = LayoutJson.Default.DictionaryMapTypeListTileData;
+        var file = new SaveFile(FilePath);
+        var maps = file.Get("level2_allMaps", new Dictionary<MapType, List<TileData>>(), contract);
+        Assert.Equal(4, maps[MapType.Ground][0].Score);
+        file.Set("level2_allMaps", maps, contract);
+        Assert.True(file.Sync());
+        Assert.Equal(EarlierLayout.ReplaceLineEndings(), File.ReadAllText(FilePath).ReplaceLineEndings());
+        Assert.Empty(_log.Of(LogType.Error));
+    }
+
     private static readonly System.Text.Json.JsonSerializerOptions JsonOptions = new()
     {
         IncludeFields = true,

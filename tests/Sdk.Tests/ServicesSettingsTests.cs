@@ -1,13 +1,43 @@
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
 namespace NumberIsles.Sdk.Tests;
 
-public class ServicesSettingsTests
+public partial class ServicesSettingsTests
 {
-    private sealed class AdsLike
+    private sealed class AdsLike : ISettingsSection<AdsLike>
     {
         public string sdkKey = "default-key";
         public int fill = 100;
         public string[] units = [];
+
+        public static JsonTypeInfo<AdsLike> settingsJson => AdsLikeJson.Default.AdsLike;
     }
+
+    // A range for a setting the section does not have.
+    private sealed class MisnamedRange : ISettingsSection<MisnamedRange>
+    {
+        public int batchSize = 20;
+        public string label = "";
+
+        public static JsonTypeInfo<MisnamedRange> settingsJson => AdsLikeJson.Default.MisnamedRange;
+        public static IReadOnlyDictionary<string, SettingRange> ranges { get; } = new Dictionary<string, SettingRange> { ["batchSise"] = new(1, 10) };
+    }
+
+    // A member the generated contract can only set at construction.
+    private sealed class InitOnly : ISettingsSection<InitOnly>
+    {
+        public int batchSize { get; init; } = 20;
+
+        public static JsonTypeInfo<InitOnly> settingsJson => AdsLikeJson.Default.InitOnly;
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(AdsLike))]
+    [JsonSerializable(typeof(MisnamedRange))]
+    [JsonSerializable(typeof(InitOnly))]
+    [JsonSerializable(typeof(Numbers))]
+    private sealed partial class AdsLikeJson : JsonSerializerContext;
 
     [Fact]
     public void A_service_reads_its_own_section_with_comments_and_any_case_and_gets_defaults_for_the_rest()
@@ -26,12 +56,14 @@ public class ServicesSettingsTests
         Assert.Equal(5, settings.Section<RemoteConfigSettings>("missing").timeoutSeconds);
     }
 
-    private sealed class Numbers
+    private sealed class Numbers : ISettingsSection<Numbers>
     {
         public int whole = 1;
         public long big = 2;
-        public float seconds { get; init; } = 3f;
+        public float seconds { get; set; } = 3f;
         public double rate = 4;
+
+        public static JsonTypeInfo<Numbers> settingsJson => AdsLikeJson.Default.Numbers;
     }
 
     [Fact]
@@ -85,6 +117,36 @@ public class ServicesSettingsTests
         Assert.Equal((5.0, 65536), (own.timeoutSeconds, own.maxBytes));
         Assert.Equal((1.0, 30f, (int?)null), (ads.fillRate, ads.refreshSeconds, ads.loadErrorCode));
         if (json.Contains("remoteConfig")) Assert.Equal("http://127.0.0.1:9/c", remote.address?.ToString());
+    }
+
+    // What a section sets goes over the defaults, and everything it does not set (init-only members too) stays at them.
+    [Theory]
+    [InlineData("""{ "fillRate": 0.5, "seed": 7.0 }""", 0.5, 7, null, 30f)]
+    [InlineData("""{ "LOADERRORCODE": 3, "nothingOfOurs": [1], "refreshSeconds": 5, }""", 1.0, 1, 3, 5f)]
+    [InlineData("""{ "seed": 2, "Seed": 9, "loadErrorCode": null, "refreshSeconds": 1 }""", 1.0, 9, null, 30f)]
+    public void The_settings_a_section_gives_go_over_the_defaults_and_leave_the_rest(string ads, double fillRate, int seed, int? loadErrorCode, float refreshSeconds)
+    {
+        using var t = new TempFolder();
+        var read = ServicesSettings.FromJson($$"""{ "ads": {{ads}} }""").Section<NumberIsles.Sdk.Ads.HouseAdSettings>("ads");
+        Assert.Equal(new NumberIsles.Sdk.Ads.HouseAdSettings { fillRate = fillRate, seed = seed, loadErrorCode = loadErrorCode, refreshSeconds = refreshSeconds }, read);
+    }
+
+    [Fact]
+    public void Event_stream_numbers_written_with_a_point_are_read_when_they_are_whole()
+    {
+        var settings = ServicesSettings.FromJson("""{ "analytics": { "batchSize": 50.0, "maxFileBytes": 2048, "collectorUrl": "http://127.0.0.1:9/e" } }""");
+        var read = settings.Section<EventStreamSettings>("analytics");
+        Assert.Equal((50, 2048L, "http://127.0.0.1:9/e"), (read.batchSize, read.maxFileBytes, read.collectorUrl));
+    }
+
+    [Fact]
+    public void A_section_type_the_reader_cannot_serve_is_refused_at_its_first_read()
+    {
+        var settings = ServicesSettings.FromJson("""{ "x": { "batchSize": 3 } }""");
+        var misnamed = Assert.Throws<TypeInitializationException>(() => settings.Section<MisnamedRange>("x"));
+        Assert.Contains("'batchSise'", misnamed.InnerException!.Message);
+        var initOnly = Assert.Throws<TypeInitializationException>(() => settings.Section<InitOnly>("x"));
+        Assert.Contains("InitOnly.batchSize must have a setter", initOnly.InnerException!.Message);
     }
 
     [Theory]

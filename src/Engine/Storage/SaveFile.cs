@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace NumberIsles.Engine;
 
@@ -19,7 +20,8 @@ public sealed class SaveFile
     // Level layouts are small; anything near this is damage, not data.
     private const long MaxFileBytes = 64L << 20;
 
-    // Fields included: saved records are plain classes with public fields.
+    // Fields included: saved records are plain classes with public fields. A generated contract handed to Set or
+    // Get carries the same options.
     private static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
@@ -39,12 +41,16 @@ public sealed class SaveFile
     /// <summary>The full path of the file.</summary>
     public string path { get; }
 
-    /// <summary>Puts a copy of <paramref name="value"/> under <paramref name="key"/> (in memory until <see cref="Sync"/>).</summary>
-    public void Set<T>(string key, T value)
+    /// <summary>
+    /// Puts a copy of <paramref name="value"/> under <paramref name="key"/> (in memory until <see cref="Sync"/>). With
+    /// <paramref name="contract"/> (generated at build time, with the options of this file's form) the value's type is
+    /// not looked over at run time.
+    /// </summary>
+    public void Set<T>(string key, T value, JsonTypeInfo<T>? contract = null)
     {
         ArgumentNullException.ThrowIfNull(key);
         JsonNode? node;
-        try { node = JsonSerializer.SerializeToNode(value, Json); }
+        try { node = contract == null ? JsonSerializer.SerializeToNode(value, Json) : JsonSerializer.SerializeToNode(value, contract); }
         catch (Exception e) when (e is NotSupportedException or JsonException or InvalidOperationException)
         {
             Debug.LogError($"Save file '{path}': the value for '{LogText.Cut(key)}' cannot be stored ({LogText.Message(e)}).");
@@ -53,14 +59,17 @@ public sealed class SaveFile
         Values()[key] = node;
     }
 
-    /// <summary>A fresh copy of the value under <paramref name="key"/>; the default when absent or not readable as T (logged).</summary>
-    public T Get<T>(string key, T defaultValue)
+    /// <summary>
+    /// A fresh copy of the value under <paramref name="key"/>; the default when absent or not readable as T (logged).
+    /// <paramref name="contract"/> as for <see cref="Set{T}"/>.
+    /// </summary>
+    public T Get<T>(string key, T defaultValue, JsonTypeInfo<T>? contract = null)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!Values().TryGetPropertyValue(key, out var node)) return defaultValue;
         try
         {
-            var value = node.Deserialize<T>(Json);
+            var value = contract == null ? node.Deserialize<T>(Json) : node.Deserialize(contract);
             return value is null && defaultValue is not null ? defaultValue : value!;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)

@@ -39,7 +39,7 @@ public sealed class LevelSaveAndLoad : Behaviour
                 }
             maps[type] = list;
         }
-        file.Set(KeyFor(LevelIndex), maps);
+        file.Set(KeyFor(LevelIndex), maps, LayoutJson.Default.DictionaryMapTypeListTileData);
         SaveFile = file;
 
         var bridge = GetMapType(MapType.Bridge);
@@ -51,7 +51,7 @@ public sealed class LevelSaveAndLoad : Behaviour
     public void LoadLevel(int levelIndex)
     {
         SaveFile ??= OpenFile();
-        var maps = SaveFile.Get(KeyFor(levelIndex), new Dictionary<MapType, List<TileData>>());
+        var maps = SaveFile.Get(KeyFor(levelIndex), new Dictionary<MapType, List<TileData>>(), LayoutJson.Default.DictionaryMapTypeListTileData);
         foreach (var type in Types)
         {
             var layer = GetMapType(type);

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace NumberIsles;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace NumberIsles;
 /// a secret of the game's account: it is handed to the network and never written to a log. The same section
 /// also holds the house network's own behaviour (latency, fill rate, error codes).
 /// </summary>
-public sealed class AdsSettings
+public sealed class AdsSettings : NumberIsles.Sdk.ISettingsSection<AdsSettings>
 {
     public const string Section = "ads";
     public const string DefaultSdkKey = "oY-JdOvaaAkDNMADr3Pqq6erOfFuPXjAozl2exQ92kxIC_B1Uta1HiP8-ROHIOrcLjUzyLOojx9byj9HiYqSeG";
@@ -17,6 +19,8 @@ public sealed class AdsSettings
     public string aoaID { get; set; } = "";
     /// <summary>Empty: the game has no medium rectangle.</summary>
     public string mrecID { get; set; } = "";
+
+    public static JsonTypeInfo<AdsSettings> settingsJson => AdsSettingsJson.Default.AdsSettings;
 
     /// <summary>A key that cannot be a real one (missing, blank) falls back to the game's.</summary>
     public string SdkKeyOrDefault() => string.IsNullOrWhiteSpace(maxSdkKey) ? DefaultSdkKey : maxSdkKey.Trim();

@@ -1,35 +1,43 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace NumberIsles.Sdk.Ads;
 
 /// <summary>
 /// How the house-ad network behaves, so that a tester can make loads slow, scarce or failing and watch the game
-/// cope. Times are real seconds of the frame loop.
+/// cope. Times are real seconds of the frame loop. Every member has a setter: the settings file sets them one by one.
 /// </summary>
-public sealed record HouseAdSettings
+public sealed record HouseAdSettings : ISettingsSection<HouseAdSettings>
 {
     /// <summary>Seconds from a load request to its answer.</summary>
-    [SettingRange(0, 60)]
-    public float loadLatencySeconds { get; init; } = 0.3f;
+    public float loadLatencySeconds { get; set; } = 0.3f;
     /// <summary>Share of loads that get an ad, 0 to 1; the others fail with <see cref="AdError.NoFill"/>.</summary>
-    [SettingRange(0, 1)]
-    public double fillRate { get; init; } = 1.0;
+    public double fillRate { get; set; } = 1.0;
     /// <summary>When set, every load fails with this code.</summary>
-    public int? loadErrorCode { get; init; }
+    public int? loadErrorCode { get; set; }
     /// <summary>When set, every show of a loaded full-window ad fails with this code.</summary>
-    public int? displayErrorCode { get; init; }
+    public int? displayErrorCode { get; set; }
     /// <summary>Seconds an interstitial stays before its close button appears.</summary>
-    [SettingRange(0, 120)]
-    public float interstitialCloseDelaySeconds { get; init; } = 5f;
+    public float interstitialCloseDelaySeconds { get; set; } = 5f;
     /// <summary>Seconds a rewarded ad must be watched to earn its reward.</summary>
-    [SettingRange(0, 120)]
-    public float rewardedSeconds { get; init; } = 10f;
+    public float rewardedSeconds { get; set; } = 10f;
     /// <summary>Seconds the app-open splash stays before it can be closed.</summary>
-    [SettingRange(0, 120)]
-    public float appOpenCloseDelaySeconds { get; init; } = 2f;
+    public float appOpenCloseDelaySeconds { get; set; } = 2f;
     /// <summary>Seconds a visible banner or medium rectangle shows one card before the next impression.</summary>
-    [SettingRange(5, 3600)]
-    public float refreshSeconds { get; init; } = 30f;
+    public float refreshSeconds { get; set; } = 30f;
     /// <summary>Seed of the fill and revenue draws.</summary>
-    public int seed { get; init; } = 1;
+    public int seed { get; set; } = 1;
+
+    public static JsonTypeInfo<HouseAdSettings> settingsJson => ServicesJson.Default.HouseAdSettings;
+
+    public static IReadOnlyDictionary<string, SettingRange> ranges { get; } = new Dictionary<string, SettingRange>
+    {
+        [nameof(loadLatencySeconds)] = new(0, 60),
+        [nameof(fillRate)] = new(0, 1),
+        [nameof(interstitialCloseDelaySeconds)] = new(0, 120),
+        [nameof(rewardedSeconds)] = new(0, 120),
+        [nameof(appOpenCloseDelaySeconds)] = new(0, 120),
+        [nameof(refreshSeconds)] = new(5, 3600),
+    };
 
     /// <summary>Pay per thousand impressions in US dollars, by format; each impression varies around it.</summary>
     public double EcpmOf(AdFormat format) => format switch

@@ -11,14 +11,6 @@ public sealed class ServicesSettings
 {
     public const string FileName = "services.json";
 
-    private static readonly JsonSerializerOptions SectionOptions = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly ServiceSlot<ServicesSettings> Slot = new(() => Load(Path.Combine(Application.persistentDataPath, FileName)));
 
     private readonly JsonObject _root;
@@ -82,12 +74,12 @@ public sealed class ServicesSettings
     public bool HasSection(string name) => _root[name] is JsonObject;
 
     /// <summary>
-    /// The section <paramref name="name"/> read into <typeparamref name="T"/> (public fields or properties,
-    /// names matched without regard to case), once per settings: a missing section gives a fresh <typeparamref name="T"/>;
-    /// a setting of the wrong kind, or a number outside its <see cref="SettingRangeAttribute"/> or its type, is logged
-    /// once with its name (<c>remoteConfig.timeoutSeconds</c>) and keeps its default, and the others are still read.
+    /// The section <paramref name="name"/> read into <typeparamref name="T"/> (the settable members of its generated
+    /// contract, names matched without regard to case), once per settings: a missing section gives a fresh <typeparamref name="T"/>;
+    /// a setting of the wrong kind, or a number outside its range (<see cref="ISettingsSection{TSelf}.ranges"/>) or its type,
+    /// is logged once with its name (<c>remoteConfig.timeoutSeconds</c>) and keeps its default, and the others are still read.
     /// </summary>
-    public T Section<T>(string name) where T : class, new()
+    public T Section<T>(string name) where T : class, ISettingsSection<T>, new()
     {
         lock (_sections)
         {
@@ -100,22 +92,21 @@ public sealed class ServicesSettings
 
     private readonly Dictionary<(string, Type), object> _sections = new();
 
-    private T Read<T>(string name) where T : class, new()
+    private T Read<T>(string name) where T : class, ISettingsSection<T>, new()
     {
-        var result = new T();
         if (_root[name] is not JsonObject section)
         {
             if (_root[name] is not null) Debug.LogError($"Services settings: section '{name}' is not an object; using its defaults.");
-            return result;
+            return new T();
         }
+        var result = new T();
         var defaults = new T();
+        var members = SettingMember.Of<T>();
         foreach (var (key, node) in section)
         {
-            var member = SettingMember.Find(typeof(T), key);
-            if (member == null) continue;
-            string setting = name + "." + member.name;
-            if (member.TryRead(node, SectionOptions, out object? value, out string? why)) member.Set(result, value);
-            else Debug.LogError($"Services settings: {setting} {why}; {SettingMember.Default(member.Get(defaults))}.");
+            if (!members.TryGetValue(key, out var member)) continue;
+            if (member.TryRead(node, out object? value, out string? why)) member.Set(result, value);
+            else Debug.LogError($"Services settings: {name}.{member.name} {why}; {SettingMember.Default(member.Get(defaults))}.");
         }
         return result;
     }

@@ -1,45 +1,60 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 
 namespace NumberIsles.Sdk;
 
-/// <summary>One public field or property of a services-settings section, read from its JSON value on its own.</summary>
+/// <summary>One settable member of a services-settings section, as its generated contract has it, read from its JSON value on its own.</summary>
 internal sealed class SettingMember
 {
-    private readonly MemberInfo _member;
-    private readonly SettingRangeAttribute? _range;
+    private readonly JsonPropertyInfo _property;
+    private readonly SettingRange? _range;
 
-    private SettingMember(MemberInfo member)
+    private SettingMember(JsonPropertyInfo property, SettingRange? range)
     {
-        _member = member;
-        _range = member.GetCustomAttribute<SettingRangeAttribute>();
-        type = member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
+        _property = property;
+        _range = range;
     }
 
-    public string name => _member.Name;
-    public Type type { get; }
+    public string name => _property.Name;
+    public Type type => _property.PropertyType;
 
-    /// <summary>The settable public member of <paramref name="owner"/> called <paramref name="key"/> (any case), or null.</summary>
-    public static SettingMember? Find(Type owner, string key)
+    /// <summary>The settable members of <typeparamref name="T"/> by name, in any case.</summary>
+    public static IReadOnlyDictionary<string, SettingMember> Of<T>() where T : class, ISettingsSection<T>, new() => Members<T>.all;
+
+    private static class Members<T> where T : class, ISettingsSection<T>, new()
     {
-        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
-        if (owner.GetField(key, Public) is { IsInitOnly: false, IsLiteral: false } field) return new SettingMember(field);
-        if (owner.GetProperty(key, Public) is { CanWrite: true } property && property.GetIndexParameters().Length == 0) return new SettingMember(property);
-        return null;
+        public static readonly Dictionary<string, SettingMember> all = Build(T.settingsJson, T.ranges, new T());
     }
 
-    public object? Get(object owner) => _member is FieldInfo f ? f.GetValue(owner) : ((PropertyInfo)_member).GetValue(owner);
-
-    public void Set(object owner, object? value)
+    private static Dictionary<string, SettingMember> Build(JsonTypeInfo contract, IReadOnlyDictionary<string, SettingRange> ranges, object scratch)
     {
-        if (_member is FieldInfo f) f.SetValue(owner, value);
-        else ((PropertyInfo)_member).SetValue(owner, value);
+        var members = new Dictionary<string, SettingMember>(StringComparer.OrdinalIgnoreCase);
+        foreach (var property in contract.Properties)
+        {
+            // Read-only fields and getter-only properties are never taken from the file.
+            if (property.Set == null) continue;
+            // A generated contract cannot set an init-only property; better to hear it from any test that reads the section.
+            if (property.Get != null)
+                try { property.Set(scratch, property.Get(scratch)); }
+                catch (InvalidOperationException e) { throw new InvalidOperationException($"{contract.Type.Name}.{property.Name} must have a setter to be read from the settings.", e); }
+            members.TryAdd(property.Name, new SettingMember(property, ranges.TryGetValue(property.Name, out var range) ? range : null));
+        }
+        // A range for a setting that is not there would quietly check nothing: a slip of the section's author.
+        foreach (var (setting, _) in ranges)
+            if (!members.TryGetValue(setting, out var member) || !IsNumber(Nullable.GetUnderlyingType(member.type) ?? member.type))
+                throw new InvalidOperationException($"{contract.Type.Name} has a range for '{setting}', which is not one of its numeric settings.");
+        return members;
     }
+
+    /// <summary>The member's value in <paramref name="owner"/>, when the contract can read it.</summary>
+    public object? Get(object owner) => _property.Get?.Invoke(owner);
+
+    public void Set(object owner, object? value) => _property.Set!(owner, value);
 
     /// <summary>The value of <paramref name="node"/> for this member; false with <paramref name="why"/> (for a log line) when it is not one.</summary>
-    public bool TryRead(JsonNode? node, JsonSerializerOptions options, out object? value, out string? why)
+    public bool TryRead(JsonNode? node, out object? value, out string? why)
     {
         value = null;
         why = null;
@@ -51,13 +66,31 @@ internal sealed class SettingMember
             return false;
         }
         if (IsNumber(plain)) return TryReadNumber(node, plain, out value, out why);
+        // Texts and switches, what nearly every setting is, are taken straight from the value; the serialiser is
+        // only woken for anything else.
+        var kind = node.GetValueKind();
+        if (plain == typeof(string) && kind == JsonValueKind.String) value = node.GetValue<string>();
+        else if (plain == typeof(bool) && kind is JsonValueKind.True or JsonValueKind.False) value = kind == JsonValueKind.True;
+        else if (plain != typeof(string) && plain != typeof(bool)) return TryDeserialize(node, plain, out value, out why);
+        else
+        {
+            why = $"is {LogText.Cut(node.ToJsonString())}, which is not {Kind(plain)}";
+            return false;
+        }
+        return true;
+    }
+
+    private bool TryDeserialize(JsonNode node, Type plain, out object? value, out string? why)
+    {
+        why = null;
         try
         {
-            value = node.Deserialize(type, options);
+            value = JsonSerializer.Deserialize(node, _property.Options.GetTypeInfo(type));
             return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or FormatException)
         {
+            value = null;
             why = $"is {LogText.Cut(node.ToJsonString())}, which is not {Kind(plain)}";
             return false;
         }
@@ -87,8 +120,9 @@ internal sealed class SettingMember
             why = $"is {shown}, which is not a whole number";
             return false;
         }
-        value = plain == typeof(int) ? (object)(int)d
-            : plain == typeof(long) ? (number.TryGetInt64(out long l) ? l : (long)d)
+        // Each boxed as its own type: a conditional of mixed numbers would widen them all to double.
+        value = plain == typeof(int) ? (int)d
+            : plain == typeof(long) ? (object)(number.TryGetInt64(out long l) ? l : (long)d)
             : plain == typeof(float) ? (object)(float)d
             : d;
         return true;
@@ -100,7 +134,7 @@ internal sealed class SettingMember
             : plain == typeof(long) ? (long.MinValue, long.MaxValue)
             : plain == typeof(float) ? (float.MinValue, float.MaxValue)
             : (double.MinValue, double.MaxValue);
-        return _range == null ? (least, most) : (System.Math.Max(least, _range.least), System.Math.Min(most, _range.most));
+        return _range is not { } range ? (least, most) : (System.Math.Max(least, range.least), System.Math.Min(most, range.most));
     }
 
     private static bool IsNumber(Type t) => t == typeof(int) || t == typeof(long) || t == typeof(float) || t == typeof(double);
