@@ -83,21 +83,10 @@ public class FrameRecordingTests
         { "a creeping sail too wide to grow over, crossed by the bird", 0.6f, 0, true, 300f, Sail.Kept },
     };
 
-    // Keeps where each quad is drawn.
-    private sealed class Places : IRenderer
-    {
-        public readonly List<Matrix3x2> quads = new();
-        public void BeginFrame(CameraView camera) { }
-        public void BeginSpace(RenderSpace space) { }
-        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads.Add(transform);
-        public void DrawRect(in Matrix3x2 transform, Color color) { }
-        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) { }
-        public void EndFrame() { }
-    }
 
     private static List<Matrix3x2> PlacesOf(FrameRecording r)
     {
-        var places = new Places();
+        var places = new QuadPlaces();
         r.Replay(places);
         return places.quads;
     }

@@ -77,7 +77,7 @@ public class SkeletonTests
         Assert.Equal(0.4f, entry.trackTime, 3);
         Assert.Equal(new[] { "hit" }, events);
 
-        var rec = new QuadLog();
+        var rec = new QuadPlaces();
         anim.Draw(rec);
         Assert.Equal(2, rec.quads.Count);
         // The body is the 1×1 sprite centred on the skeleton's origin, which sits at the transform.
@@ -88,14 +88,4 @@ public class SkeletonTests
         Assert.Single(rec.quads);
     }
 
-    private sealed class QuadLog : IRenderer
-    {
-        public readonly List<Matrix3x2> quads = new();
-        public void BeginFrame(CameraView camera) { }
-        public void BeginSpace(RenderSpace space) { }
-        public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads.Add(transform);
-        public void DrawRect(in Matrix3x2 transform, Color color) { }
-        public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) { }
-        public void EndFrame() { }
-    }
 }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using NumberIsles.Desktop.Raster;
 using SkiaSharp;
 
@@ -132,13 +131,13 @@ public sealed class GlyphCache
             float capHeight = BinaryPrimitives.ReadSingleLittleEndian(head[20..]);
             int count = BinaryPrimitives.ReadInt32LittleEndian(head[24..]);
             if (size != pixelSize || spread <= 0 || spread > pixelSize || !float.IsFinite(capHeight) || count <= 0 || count > MaxGlyphs) return null;
-            ulong sum = Checksum.Start(head);
+            ulong sum = ContentHash.Bytes(ContentHash.Start, head);
             long read = HeaderBytes;
             Span<byte> gh = stackalloc byte[GlyphHeaderBytes];
             for (int g = 0; g < count; g++)
             {
                 if (file.ReadAtLeast(gh, GlyphHeaderBytes, false) != GlyphHeaderBytes) return Drop(glyphs);
-                sum = Checksum.Add(sum, gh);
+                sum = ContentHash.Bytes(sum, gh);
                 read += GlyphHeaderBytes;
                 char c = (char)BinaryPrimitives.ReadUInt16LittleEndian(gh);
                 float advance = BinaryPrimitives.ReadSingleLittleEndian(gh[2..]);
@@ -157,7 +156,7 @@ public sealed class GlyphCache
                     try
                     {
                         if (file.ReadAtLeast(buffer.AsSpan(0, bytes), bytes, false) != bytes) return Drop(glyphs);
-                        sum = Checksum.Add(sum, buffer.AsSpan(0, bytes));
+                        sum = ContentHash.Bytes(sum, buffer.AsSpan(0, bytes));
                         image = Expand(buffer.AsSpan(0, bytes), w, h);
                     }
                     finally { ArrayPool<byte>.Shared.Return(buffer); }
@@ -205,7 +204,7 @@ public sealed class GlyphCache
         BinaryPrimitives.WriteSingleLittleEndian(span[20..], raster.capHeight);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], raster.glyphs.Count);
         // Summed in the pieces the reader reads them in.
-        ulong sum = Checksum.Start(span[..HeaderBytes]);
+        ulong sum = ContentHash.Bytes(ContentHash.Start, span[..HeaderBytes]);
         int at = HeaderBytes;
         foreach (var g in raster.glyphs)
         {
@@ -217,7 +216,7 @@ public sealed class GlyphCache
             BinaryPrimitives.WriteSingleLittleEndian(gh[10..], g.top);
             BinaryPrimitives.WriteUInt16LittleEndian(gh[14..], (ushort)w);
             BinaryPrimitives.WriteUInt16LittleEndian(gh[16..], (ushort)h);
-            sum = Checksum.Add(sum, gh[..GlyphHeaderBytes]);
+            sum = ContentHash.Bytes(sum, gh[..GlyphHeaderBytes]);
             at += GlyphHeaderBytes;
             if (g.image == null) continue;
             var pixels = g.image.pixels;
@@ -227,7 +226,7 @@ public sealed class GlyphCache
                 span[at++] = pixels[4 * i];
                 span[at++] = pixels[4 * i + 1];
             }
-            sum = Checksum.Add(sum, span[start..at]);
+            sum = ContentHash.Bytes(sum, span[start..at]);
         }
         BinaryPrimitives.WriteUInt64LittleEndian(span[at..], sum);
         return bytes;
@@ -271,7 +270,7 @@ public sealed class GlyphCache
             var bytes = DataFile.ReadAllBytes(Path.Combine(folder, TypefaceFile));
             if (bytes.Length != 16) return null;
             ulong key = BinaryPrimitives.ReadUInt64LittleEndian(bytes);
-            return BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(8)) == Checksum.Mix(Magic, key) ? key : null;
+            return BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(8)) == ContentHash.Mix(Magic, key) ? key : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
@@ -284,7 +283,7 @@ public sealed class GlyphCache
             if (DataFile.Oddity(path) is string odd) throw new DataFile.NotRegularException(path, odd);
             var bytes = new byte[16];
             BinaryPrimitives.WriteUInt64LittleEndian(bytes, key);
-            BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(8), Checksum.Mix(Magic, key));
+            BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(8), ContentHash.Mix(Magic, key));
             AtomicFile.WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -297,9 +296,9 @@ public sealed class GlyphCache
     {
         ulong typeface;
         lock (_gate) typeface = _typefaceKey;
-        ulong h = Checksum.Text(0xCBF29CE484222325UL, typeof(GlyphCache).Assembly.ManifestModule.ModuleVersionId.ToString());
-        h = Checksum.Text(h, GlyphRaster.Extras);
-        return Checksum.Mix(Checksum.Mix(h, typeface), (ulong)pixelSize);
+        ulong h = ContentHash.Text(ContentHash.Start, typeof(GlyphCache).Assembly.ManifestModule.ModuleVersionId.ToString());
+        h = ContentHash.Text(h, GlyphRaster.Extras);
+        return ContentHash.Mix(ContentHash.Mix(h, typeface), (ulong)pixelSize);
     }
 
     /// <summary>What tells one typeface from another without reading the whole font: its names, style and size of file.</summary>
@@ -313,30 +312,7 @@ public sealed class GlyphCache
         }
         catch (Exception) { /* a face with no stream is told apart by the rest */ }
         var style = face.FontStyle;
-        return Checksum.Text(0xCBF29CE484222325UL,
+        return ContentHash.Text(ContentHash.Start,
             $"{face.FamilyName}|{style.Weight}|{style.Width}|{style.Slant}|{face.GlyphCount}|{face.UnitsPerEm}|{fileLength}");
-    }
-
-    // Catches cut-short and flipped bytes; not meant to stand against tampering.
-    private static class Checksum
-    {
-        public static ulong Start(ReadOnlySpan<byte> bytes) => Add(0x9E3779B97F4A7C15UL, bytes);
-
-        public static ulong Add(ulong h, ReadOnlySpan<byte> bytes)
-        {
-            h ^= (ulong)bytes.Length;
-            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-            foreach (ulong w in words) h = (h ^ w) * 0x100000001B3UL + (h >> 29);
-            for (int i = words.Length * 8; i < bytes.Length; i++) h = (h ^ bytes[i]) * 0x100000001B3UL;
-            return h;
-        }
-
-        public static ulong Text(ulong h, string text)
-        {
-            foreach (char c in text) h = (h ^ c) * 0x100000001B3UL;
-            return Mix(h, (ulong)text.Length);
-        }
-
-        public static ulong Mix(ulong h, ulong v) => (h ^ v) * 0x100000001B3UL + (h >> 31);
     }
 }

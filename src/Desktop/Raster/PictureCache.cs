@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace NumberIsles.Desktop.Raster;
 
@@ -21,7 +20,7 @@ public sealed class PictureCache(string folder)
 
     private readonly System.Collections.Concurrent.ConcurrentDictionary<ulong, bool> _used = new();
 
-    private static readonly ulong Build = Hash.Text(Hash.Start, typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString()
+    private static readonly ulong Build = ContentHash.Text(ContentHash.Start, typeof(PictureCache).Assembly.ManifestModule.ModuleVersionId.ToString()
         + typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version);
 
     public string folder { get; } = folder;
@@ -33,10 +32,10 @@ public sealed class PictureCache(string folder)
     public static ulong? Key(Drawing drawing, float scale, bool turned, ulong? typeface, out bool text)
     {
         text = false;
-        ulong h = Hash.Mix(Build, HashDrawing(Hash.Start, drawing, ref text));
-        h = Hash.Mix(Hash.Mix(h, BitConverter.SingleToUInt32Bits(scale)), turned ? 1UL : 0UL);
+        ulong h = ContentHash.Mix(Build, HashDrawing(ContentHash.Start, drawing, ref text));
+        h = ContentHash.Mix(ContentHash.Mix(h, BitConverter.SingleToUInt32Bits(scale)), turned ? 1UL : 0UL);
         if (!text) return h;
-        return typeface is ulong face ? Hash.Mix(h, face) : null;
+        return typeface is ulong face ? ContentHash.Mix(h, face) : null;
     }
 
     /// <summary>The file a key is kept in.</summary>
@@ -60,7 +59,7 @@ public sealed class PictureCache(string folder)
             var pixels = image.pixels;
             Span<byte> tail = stackalloc byte[8];
             if (file.ReadAtLeast(pixels, pixels.Length, false) != pixels.Length || file.ReadAtLeast(tail, 8, false) != 8
-                || BinaryPrimitives.ReadUInt64LittleEndian(tail) != Hash.Bytes(Hash.Bytes(Hash.Start, head), pixels))
+                || BinaryPrimitives.ReadUInt64LittleEndian(tail) != ContentHash.Bytes(ContentHash.Bytes(ContentHash.Start, head), pixels))
             {
                 image.Release();
                 return null;
@@ -97,7 +96,7 @@ public sealed class PictureCache(string folder)
             BinaryPrimitives.WriteInt32LittleEndian(head[16..], image.height);
             var pixels = image.pixels;
             Span<byte> tail = stackalloc byte[8];
-            BinaryPrimitives.WriteUInt64LittleEndian(tail, Hash.Bytes(Hash.Bytes(Hash.Start, head), pixels));
+            BinaryPrimitives.WriteUInt64LittleEndian(tail, ContentHash.Bytes(ContentHash.Bytes(ContentHash.Start, head), pixels));
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(head);
@@ -147,34 +146,34 @@ public sealed class PictureCache(string folder)
     // Every value the rasteriser reads, in order, with the kind of each shape.
     private static ulong HashDrawing(ulong h, Drawing d, ref bool text)
     {
-        h = Hash.Mix(Hash.Float(Hash.Float(h, d.width), d.height), (ulong)d.shapes.Count);
+        h = ContentHash.Mix(ContentHash.Float(ContentHash.Float(h, d.width), d.height), (ulong)d.shapes.Count);
         foreach (var shape in d.shapes)
         {
             switch (shape)
             {
                 case GroupShape g:
-                    h = Hash.Float(Hash.Float(Hash.Float(Hash.Float(Hash.Mix(h, 1), g.dx), g.dy), g.scale), g.rotation);
+                    h = ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Mix(h, 1), g.dx), g.dy), g.scale), g.rotation);
                     h = HashDrawing(h, g.drawing, ref text);
                     break;
                 case RectShape r:
-                    h = Hash.Float(Hash.Float(Hash.Float(Hash.Float(Hash.Float(Hash.Mix(h, 2), r.x), r.y), r.w), r.h), r.cornerRadius);
+                    h = ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Mix(h, 2), r.x), r.y), r.w), r.h), r.cornerRadius);
                     break;
                 case EllipseShape e:
-                    h = Hash.Float(Hash.Float(Hash.Float(Hash.Float(Hash.Mix(h, 3), e.cx), e.cy), e.rx), e.ry);
+                    h = ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Mix(h, 3), e.cx), e.cy), e.rx), e.ry);
                     break;
                 case PathShape p:
-                    h = Hash.Mix(Hash.Mix(h, 4), (ulong)p.path.segments.Count);
+                    h = ContentHash.Mix(ContentHash.Mix(h, 4), (ulong)p.path.segments.Count);
                     foreach (var s in p.path.segments)
-                        h = Hash.Vector(Hash.Vector(Hash.Vector(Hash.Mix(h, (ulong)s.verb), s.p1), s.p2), s.p3);
+                        h = ContentHash.Vector(ContentHash.Vector(ContentHash.Vector(ContentHash.Mix(h, (ulong)s.verb), s.p1), s.p2), s.p3);
                     break;
                 case TextShape t:
                     text = true;
-                    h = Hash.Float(Hash.Float(Hash.Float(Hash.Text(Hash.Mix(h, 5), t.text), t.x), t.y), t.size);
-                    h = Hash.Mix(h, (t.centered ? 1UL : 0UL) | (t.bold ? 2UL : 0UL));
+                    h = ContentHash.Float(ContentHash.Float(ContentHash.Float(ContentHash.Text(ContentHash.Mix(h, 5), t.text), t.x), t.y), t.size);
+                    h = ContentHash.Mix(h, (t.centered ? 1UL : 0UL) | (t.bold ? 2UL : 0UL));
                     break;
                 default:
                     // A kind the rasteriser does not draw still tells drawings apart.
-                    h = Hash.Text(Hash.Mix(h, 6), shape.GetType().FullName ?? "");
+                    h = ContentHash.Text(ContentHash.Mix(h, 6), shape.GetType().FullName ?? "");
                     break;
             }
             h = HashPaint(h, shape.paint);
@@ -184,48 +183,12 @@ public sealed class PictureCache(string folder)
 
     private static ulong HashPaint(ulong h, Paint p)
     {
-        h = Hash.Color(h, p.fill);
-        h = Hash.Color(h, p.stroke);
-        h = Hash.Float(Hash.Float(Hash.Float(h, p.strokeWidth), p.opacity), p.blur);
-        if (p.gradient is not Gradient g) return Hash.Mix(h, 0);
-        h = Hash.Mix(h, 1 + (ulong)g.kind);
-        h = Hash.Color(Hash.Color(h, g.from), g.to);
-        return Hash.Float(Hash.Vector(Hash.Vector(h, g.start), g.end), g.radius);
-    }
-
-    private static class Hash
-    {
-        public const ulong Start = 0xCBF29CE484222325UL;
-
-        public static ulong Mix(ulong h, ulong v)
-        {
-            h ^= v + 0x9E3779B97F4A7C15UL + (h << 6) + (h >> 2);
-            return h * 0x100000001B3UL;
-        }
-
-        public static ulong Float(ulong h, float v) => Mix(h, BitConverter.SingleToUInt32Bits(v));
-
-        public static ulong Vector(ulong h, Vector2 v) => Float(Float(h, v.X), v.Y);
-
-        public static ulong Color(ulong h, Color c) => Float(Float(Float(Float(h, c.r), c.g), c.b), c.a);
-
-        public static ulong Color(ulong h, Color? c) => c is Color v ? Color(Mix(h, 1), v) : Mix(h, 0);
-
-        public static ulong Text(ulong h, string s)
-        {
-            h = Mix(h, (ulong)s.Length);
-            foreach (char c in s) h = (h ^ c) * 0x100000001B3UL;
-            return h;
-        }
-
-        // Catches cut-short and flipped bytes; not meant to stand against tampering.
-        public static ulong Bytes(ulong h, ReadOnlySpan<byte> bytes)
-        {
-            h ^= (ulong)bytes.Length;
-            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-            foreach (ulong w in words) h = (h ^ w) * 0x100000001B3UL + (h >> 29);
-            for (int i = words.Length * 8; i < bytes.Length; i++) h = (h ^ bytes[i]) * 0x100000001B3UL;
-            return h;
-        }
+        h = ContentHash.Color(h, p.fill);
+        h = ContentHash.Color(h, p.stroke);
+        h = ContentHash.Float(ContentHash.Float(ContentHash.Float(h, p.strokeWidth), p.opacity), p.blur);
+        if (p.gradient is not Gradient g) return ContentHash.Mix(h, 0);
+        h = ContentHash.Mix(h, 1 + (ulong)g.kind);
+        h = ContentHash.Color(ContentHash.Color(h, g.from), g.to);
+        return ContentHash.Float(ContentHash.Vector(ContentHash.Vector(h, g.start), g.end), g.radius);
     }
 }
