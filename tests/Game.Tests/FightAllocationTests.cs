@@ -4,14 +4,16 @@ namespace NumberIsles.Game.Tests;
 
 public class FightAllocationTests
 {
-    // One fight warms every path it takes (the replacement spawned then is a fresh copy, the beaten one is
-    // still on its way back); the same fight again, replaced from the pool, allocates nothing.
+    // The beaten enemy goes back to the pool in the very call that spawns its replacement, so the first fights
+    // wake the pool's never-used spares (two of the kind); once those have lived, a fight allocates nothing.
     [Theory]
     [InlineData(false)] // the hero beats a weak enemy
     [InlineData(true)]  // an enemy eats a weaker one
-    public void A_second_fight_in_the_arena_allocates_nothing(bool enemyEatsEnemy)
+    public void A_fight_in_the_arena_once_the_pools_spares_have_woken_allocates_nothing(bool enemyEatsEnemy)
     {
         using var f = new EndlessSceneFixture();
+        // Replacements spawn round the hero; out of the way, only the two enemies fight.
+        if (enemyEatsEnemy) f.hero.GetComponent<CircleCollider2D>()!.enabled = false;
         var renderer = new CountingRenderer();
         EnemyBehavior Meet()
         {
@@ -39,6 +41,7 @@ public class FightAllocationTests
                 RenderPipeline.Render(renderer);
             }
         }
+        Fight(Meet());
         Fight(Meet());
         var second = Meet();
         int kills = f.hero.KillCount;

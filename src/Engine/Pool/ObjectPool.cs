@@ -14,9 +14,6 @@ public class ObjectPool : Behaviour
     {
         public readonly PoolItem item = item;
         public readonly Queue<(GameObject copy, int despawnedAt)> free = new();
-        // Preloaded copies never handed out: the first activation of a copy builds what it keeps (its
-        // registrations, its skeleton), so a copy that has already lived one life goes out before these.
-        public readonly Queue<GameObject> spare = new();
         public readonly HashSet<GameObject> active = new();
     }
 
@@ -94,7 +91,6 @@ public class ObjectPool : Behaviour
         if (!_slots.TryGetValue(item, out var slot)) return 0;
         int n = 0;
         foreach (var (copy, _) in slot.free) if (copy) n++;
-        foreach (var copy in slot.spare) if (copy) n++;
         return n;
     }
 
@@ -114,7 +110,7 @@ public class ObjectPool : Behaviour
         }
         slot = new Slot(item);
         _slots[name] = slot;
-        for (int i = 0; i < item.preload; i++) slot.spare.Enqueue(MakeCopy(slot));
+        for (int i = 0; i < item.preload; i++) slot.free.Enqueue((MakeCopy(slot), -1));
         return slot;
     }
 
@@ -131,15 +127,9 @@ public class ObjectPool : Behaviour
                 continue;
             }
             // The oldest is first, so if it is from this frame they all are.
-            if (despawnedAt >= Time.frameCount) break;
+            if (despawnedAt >= Time.frameCount) return null;
             slot.free.Dequeue();
             return copy;
-        }
-        while (slot.spare.Count > 0)
-        {
-            var copy = slot.spare.Dequeue();
-            if (copy) return copy;
-            _owned.Remove(copy);
         }
         return null;
     }
