@@ -101,29 +101,26 @@ public sealed partial class RaylibRenderer
     {
         if (_pending.Count == 0) return;
         if (_atlas.area >= MaxPages * (long)_atlas.pageSize * _atlas.pageSize) Rebuild();
-        int count = _pending.Count;
-        Interlocked.Add(ref _inFlight, count);
-        // The scale is taken now: a later frame may want the picture sharper still, and asks again once this one is in.
-        foreach (var e in _pending) _jobs.Enqueue((e, e.wantedScale));
+        var jobs = _pending.ToArray();
         _pending.Clear();
-        _rasterWorkers.Start(count);
+        // The scale is taken now: a later frame may want the picture sharper still, and asks again once this one is in.
+        var scales = new float[jobs.Length];
+        for (int i = 0; i < jobs.Length; i++) scales[i] = jobs[i].wantedScale;
+        Interlocked.Add(ref _inFlight, jobs.Length);
+        StartRasterising(jobs, scales);
     }
 
-    // Pictures waiting for a worker, and the workers that take them. Both last the whole run, so a frame that sends
-    // pictures off allocates nothing for it.
-    private readonly ConcurrentQueue<(SpriteEntry entry, float scale)> _jobs = new();
-    private WorkerCrew? _crew;
-    private WorkerCrew _rasterWorkers => _crew ??= new WorkerCrew(RasterizeNext);
-
-    // One job from the queue; false when it was empty.
-    private bool RasterizeNext()
+    // Apart from Dispatch so that the closure is only made when there is work: a frame with none allocates nothing.
+    private void StartRasterising(SpriteEntry[] jobs, float[] scales)
     {
-        if (!_jobs.TryDequeue(out var job)) return false;
-        bool turned = Turns(job.entry, job.scale);
-        var image = Rasterize(job.entry, job.scale, turned, pictureCache, out bool storedText);
-        _rasterised.Enqueue((job.entry, image, job.scale, turned, storedText));
-        Interlocked.Decrement(ref _inFlight);
-        return true;
+        var store = pictureCache;
+        Task.Run(() => Parallel.For(0, jobs.Length, i =>
+        {
+            bool turned = Turns(jobs[i], scales[i]);
+            var image = Rasterize(jobs[i], scales[i], turned, store, out bool storedText);
+            _rasterised.Enqueue((jobs[i], image, scales[i], turned, storedText));
+            Interlocked.Decrement(ref _inFlight);
+        }));
     }
 
     /// <summary>Waits for every picture and glyph asked for so far and packs them all (a screenshot must not miss any).</summary>
