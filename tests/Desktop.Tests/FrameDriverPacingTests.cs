@@ -84,7 +84,7 @@ public class FrameDriverPacingTests
         Application.targetFrameRate = 150;
         SceneManager.LoadScene("one");
         var surface = new FakeSurface { hidden = hidden };
-        var renderer = new Hosting.CountingRenderer();
+        var renderer = new Hosting.HeadlessRenderer();
         var driver = new FrameDriver(surface, renderer, []);
         driver.Frame();
         driver.Frame();
@@ -114,7 +114,7 @@ public class FrameDriverPacingTests
         Application.targetFrameRate = 150;
         SceneManager.LoadScene("one");
         var surface = new FakeSurface { showsParts = windowShowsParts };
-        var renderer = new Hosting.CountingRenderer();
+        var renderer = new Hosting.HeadlessRenderer();
         var driver = new FrameDriver(surface, renderer, []);
         driver.Frame();
         int wholeBefore = surface.cleared;
@@ -143,7 +143,7 @@ public class FrameDriverPacingTests
         SceneManager.AddToBuild("one", 0, () => new OnePicture(0f));
         SceneManager.LoadScene("one");
         var started = new List<string>();
-        var driver = new FrameDriver(new FakeSurface(), new Hosting.CountingRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
+        var driver = new FrameDriver(new FakeSurface(), new Hosting.HeadlessRenderer(), [() => started.Add("sounds"), () => started.Add("levels"), () => started.Add("audio")]);
         driver.Prepare(2, 540, 960);
         Assert.Empty(started);
         for (int i = 0; i < 5; i++) driver.Frame();

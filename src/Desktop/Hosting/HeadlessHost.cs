@@ -13,7 +13,7 @@ public sealed class HeadlessHost(HostOptions options, HostBoot boot)
     {
         using var signals = new QuitSignals();
         var log = HostSetup.Apply(options, boot);
-        var renderer = new CountingRenderer();
+        var renderer = new HeadlessRenderer();
         bool quit = false;
         Application.quitter = () => quit = true;
         int frames = options.frames ?? DefaultFrames;

@@ -2,17 +2,10 @@ using NumberIsles.Desktop.Rendering;
 
 namespace NumberIsles.Desktop.Hosting;
 
-/// <summary>A renderer that draws nothing and counts, so the headless loop still walks the whole pipeline; it lacks no picture.</summary>
-public sealed class CountingRenderer : IFrameRenderer
+/// <summary>The headless loop's renderer: it draws nothing and counts, so the loop still walks the whole pipeline; it lacks no picture.</summary>
+public sealed class HeadlessRenderer : CountingRenderer, IFrameRenderer
 {
-    public long quads, rects, texts, frames, patches;
-
-    public void BeginFrame(CameraView camera) => frames++;
-    public void BeginSpace(RenderSpace space) { }
-    public void DrawQuad(Sprite sprite, in Matrix3x2 transform, in UvRect uv, Color tint, Material? material = null) => quads++;
-    public void DrawRect(in Matrix3x2 transform, Color color) => rects++;
-    public void DrawText(string text, in Matrix3x2 transform, float size, Color color, TextAlign align, Color outline, float outlineWidth) => texts++;
-    public void EndFrame() { }
+    public long patches;
 
     public ScreenRect viewport { get; set; }
     public long uploadBudgetTicks { get; set; }

@@ -1,7 +1,7 @@
-namespace NumberIsles.TestSupport;
+namespace NumberIsles.Engine;
 
-/// <summary>A renderer that draws nothing and counts what it is asked to draw, so a test walks the whole pipeline.</summary>
-public sealed class CountingRenderer : IRenderer
+/// <summary>A renderer that draws nothing and counts what it is asked to draw, so a test or the headless loop walks the whole pipeline.</summary>
+public class CountingRenderer : IRenderer
 {
     public long quads, rects, texts, frames;
 
