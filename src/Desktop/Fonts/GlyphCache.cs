@@ -173,7 +173,7 @@ public sealed class GlyphCache
         catch (DirectoryNotFoundException) { return Drop(glyphs); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The stored glyphs '{path}' could not be read ({e.Message}); they are drawn again.");
+            Debug.LogWarning($"The stored glyphs '{path}' could not be read ({LogText.Message(e)}); they are drawn again.");
             return Drop(glyphs);
         }
     }
@@ -237,7 +237,7 @@ public sealed class GlyphCache
         try { AtomicFile.WriteAllBytes(path, bytes); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The glyphs could not be stored in '{path}': {e.Message}");
+            Debug.LogWarning($"The glyphs could not be stored in '{path}': {LogText.Message(e)}");
         }
     }
 
@@ -288,7 +288,7 @@ public sealed class GlyphCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The glyphs' typeface could not be noted in '{path}': {e.Message}");
+            Debug.LogWarning($"The glyphs' typeface could not be noted in '{path}': {LogText.Message(e)}");
         }
     }
 

@@ -72,7 +72,7 @@ public sealed class PictureCache(string folder)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             image?.Release();
-            Debug.LogWarning($"The stored picture '{path}' could not be read ({e.Message}); it is drawn again.");
+            Debug.LogWarning($"The stored picture '{path}' could not be read ({LogText.Message(e)}); it is drawn again.");
             return null;
         }
     }
@@ -108,7 +108,7 @@ public sealed class PictureCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The picture could not be stored in '{path}': {e.Message}");
+            Debug.LogWarning($"The picture could not be stored in '{path}': {LogText.Message(e)}");
             try { File.Delete(temp); } catch (Exception) { /* nothing more to do */ }
         }
     }
@@ -139,7 +139,7 @@ public sealed class PictureCache(string folder)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The stored pictures in '{folder}' could not be tidied: {e.Message}");
+            Debug.LogWarning($"The stored pictures in '{folder}' could not be tidied: {LogText.Message(e)}");
         }
     }
 
